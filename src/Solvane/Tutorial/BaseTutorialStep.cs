@@ -53,7 +53,7 @@ public abstract partial class BaseTutorialStep
             return;
         if (IsActive)
         {
-            waitingForThePlayer = WaitsForAPlayerAtWork && !AnswersPress && PlayerAtWork();
+            waitingForThePlayer = WaitsForAPlayerAtWork && !AnswersAScreensPress && PlayerAtWork();
             if (!waitingForThePlayer && !KeepQuestTutorial.Contains(Tag))
                 set.OnStepActivate();
             if (stepInfo.StepInfoType == StepInfoType.FullScreenPopup)
@@ -102,8 +102,16 @@ public abstract partial class BaseTutorialStep
     /// <summary>The step came while the player was at work and has not begun yet.</summary>
     bool waitingForThePlayer;
 
-    /// <summary>The step came within a moment of a tap, the button up again: it is that tap's answer.</summary>
-    static bool AnswersPress => TutorialUIController_QRN.AnswersPress;
+    /// <summary>
+    /// The step came within a moment of a tap on a screen, as the speed-up's button, the button up again: it is that
+    /// tap's answer. One on the island, as on a maker to collect from it, starts nothing that comes of itself: a building
+    /// that happens to finish just after it waits, with its glide, for the player's taps to pause like any other.
+    /// </summary>
+    static bool AnswersAScreensPress =>
+        TutorialUIController_QRN.AnswersPress
+        && EngineController.Current.OrNull()?.MainCamera.OrNull() is not { SinceIslandPress: < AnswerSeconds };
+
+    const double AnswerSeconds = 0.3;
 
     /// <summary>
     /// A screen of the player's is open, the tutorial's own words and blocker aside, or a hover; or the button is down,

@@ -775,12 +775,17 @@ public class TutorialChainJourneys
     /// A player who rested the pointer on the massage room while looking the screen over taps it just as Ann's ask to
     /// sow again sets the view gliding to the empty field, too soon to have seen the view move: the tap is on the room
     /// they saw, whose board opens, rather than on whatever slid under the pointer since; also when the hand on the
-    /// mouse nudged the pointer a pixel or two as the view set out, which stops the glide where it is.
+    /// mouse nudged the pointer a pixel or two as the view set out, which stops the glide where it is, and when the
+    /// pointer rested elsewhere and jumps to the room with the press, as a hand that moves and clicks in one go.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_room_tapped_as_Ann_asks_to_sow_again_after_a_long_still_look_is_the_room_that_opens(bool nudged)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_room_tapped_as_Ann_asks_to_sow_again_after_a_long_still_look_is_the_room_that_opens(
+        bool nudged,
+        bool jumped
+    )
     {
         using var game = AtLevel(4);
         game.Do(() =>
@@ -792,7 +797,7 @@ public class TutorialChainJourneys
             var room = Staging.Place("Massage");
             Player.Look(room.Centre);
             var aimed = Targets.Locate(room.Owner) ?? Player.OnScreen(room.Centre);
-            Player.GlideTo(aimed);
+            Player.GlideTo(jumped ? aimed + new Vector2(-300, -200) : aimed);
             Player.Until(
                 () => Said() == "TUTORIAL_V3/L4_SOW_AGAIN_ONE",
                 "Ann's words on sowing again",
@@ -1177,5 +1182,55 @@ public class TutorialChainJourneys
                         or RotatableObject.State.working
             )
         );
+    }
+
+    /// <summary>
+    /// Once the massage room is unwrapped Ann asks for a tap on it. Standing in clear view, it stays where the player sees
+    /// it, and a tap aimed at it after reading her words a while opens it; standing at the screen's edge, the view sets
+    /// out for it with her words, and a tap that jumps to where the room was as the view set out opens it too.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_massage_room_tapped_where_it_stood_as_Ann_asks_for_it_opens(bool inClearView)
+    {
+        using var game = WithChain();
+        game.Do(() =>
+        {
+            Player.Wait(2);
+            Scenes.Find<UIManager>()!.CloseAllPanels();
+            var room = Staging.Place("Massage", RotatableObject.State.waitingForUser);
+            ReachedFrom(StepTag.massage_treatment_unwrap, StepTag.massage_treatment_unwrap_outro);
+            var view = EngineController.Instance.MainCamera;
+            // Off the middle, in view or at the screen's left edge.
+            Player.Look(room.Centre + (inClearView ? new Vector3(3, 0, -3) : new Vector3(7, 0, -7)));
+            Player.Until(() => StepChain.HandOn(room), "the hand on the wrapped room", 10);
+            Player.PressAt(Targets.Locate(room.Owner) ?? Player.OnScreen(room.Centre));
+            Player.Send(new InputEvent.Button(MouseButton.Left, Down: false));
+            Player.Until(() => Said() == "TUTORIAL_V3/MASSAGE_TREATMENT_TAP", "Ann's ask for a tap on the room", 3);
+            var aimed = Targets.Locate(room.Owner) ?? Player.OnScreen(room.Centre);
+            var lookedAt = view.LookingAt;
+            // The player reads, the pointer at rest where it unwrapped the room, or carried off it.
+            if (inClearView)
+            {
+                Player.Send(new InputEvent.PointerMoved(new(Screen.Width / 2f, Screen.Height * 0.9f)));
+                Player.Wait(2.5);
+            }
+            else
+            {
+                Player.Wait(0.2);
+                Assert.True(view.LookingAt != lookedAt, "The view waited to set out after Ann's words.");
+                Player.Wait(CameraController.ReactionSeconds - 0.3);
+            }
+            if (inClearView)
+                Assert.Equal(lookedAt, view.LookingAt);
+            Player.PressAt(aimed);
+            Player.Release();
+            Player.Until(
+                () => StepChain.Current() == StepTag.treatment_requirements_vignette,
+                "the room opened by the tap",
+                3
+            );
+        });
     }
 }

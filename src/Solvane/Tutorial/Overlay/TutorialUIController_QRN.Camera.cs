@@ -20,17 +20,29 @@ public sealed partial class TutorialUIController_QRN
                 Move(step.CameraTargetVectorPosition, step);
                 break;
             case CameraTargetingType.TargetRotatableObject when FindTarget(step) is { } target:
-                Move(target.position.ToWorld() + Offset(step.CameraTargetOffset), step);
+                Move(
+                    target.position.ToWorld() + Offset(step.CameraTargetOffset),
+                    step,
+                    seen: target.position.ToWorld()
+                );
                 break;
         }
     }
 
     public void TargetCamera(RotatableObject target, SolvaneTutorialStep? step) =>
-        Move(target.position.ToWorld() + Offset(step?.CameraTargetOffset ?? default), null);
+        Move(
+            target.position.ToWorld() + Offset(step?.CameraTargetOffset ?? default),
+            null,
+            seen: target.position.ToWorld()
+        );
 
     /// <summary>To the part of the object that the player looks at.</summary>
     public void RedirectCamera(RotatableObject target, SolvaneTutorialStep step) =>
-        Move(target.position.ToWorld() + Offset(InGameTutorialArrowHelper.GetCameraOffset(target)), step);
+        Move(
+            target.position.ToWorld() + Offset(InGameTutorialArrowHelper.GetCameraOffset(target)),
+            step,
+            seen: target.position.ToWorld()
+        );
 
     /// <summary>
     /// To the part of the object that the player looks at, where the player did not ask to see it: as the idle hand's
@@ -84,23 +96,45 @@ public sealed partial class TutorialUIController_QRN
 
     /// <param name="lesson">
     /// A step's own glide to what it points at is part of the lesson. One that a press began (the player's "Let's build
-    /// it!") goes at once, lest the hand show before the view is there; one that came of itself, as a finished building's
-    /// "Done!", waits for the pointer to be up a moment, so that a tap the player has on its way lands where they aimed.
+    /// it!", a sweep of seeds that sowed the last field) goes at once, or once the button is up, lest the words and the
+    /// hand show before the view is there; one that came of itself, as a finished building's "Done!", waits for the
+    /// pointer to be up a moment, so that a tap the player has on its way lands where they aimed.
     /// </param>
-    void Move(Vector3 target, SolvaneTutorialStep? step, bool lesson = true)
+    /// <param name="seen">
+    /// The building the glide is to show, where the view is to stand on or beside it: a lesson's glide is needless while
+    /// that stands in clear view. A glide to a fixed point of the island has none, as what it shows lies anywhere near.
+    /// </param>
+    void Move(Vector3 target, SolvaneTutorialStep? step, bool lesson = true, Vector3? seen = null)
     {
         KillCameraRoutine();
-        lastCameraRoutine = StartRoutine(TutorialMoveAndZoomCamera(target, step, lesson && AnswersPress, lesson));
+        var asked = lesson && (AnswersPress || AnswersGesture);
+        var shows = lesson ? seen : null;
+        lastCameraRoutine = StartRoutine(TutorialMoveAndZoomCamera(target, step, asked, lesson, shows));
     }
 
     /// <summary>How soon after a tap a step begins for its glide to count as that press's answer.</summary>
     const double AnswerSeconds = 0.3;
 
-    /// <summary>The button came up only a moment ago: what begins now is that tap's answer.</summary>
+    /// <summary>
+    /// The button came up in this frame or only a moment ago: what begins now is that tap's answer. A tap on the island
+    /// is taken before the frame's updates, the camera's count of the release among them.
+    /// </summary>
     public static bool AnswersPress =>
-        MainCamera is { } camera && !Input.IsHeld() && camera.SinceRelease < AnswerSeconds;
+        MainCamera is { } camera && !Input.IsHeld() && (Input.WasReleased() || camera.SinceRelease < AnswerSeconds);
 
-    IEnumerator TutorialMoveAndZoomCamera(Vector3 target, SolvaneTutorialStep? step, bool asked, bool lesson)
+    /// <summary>
+    /// The button is down on what the player works with, as a tool swept over the fields from its hover, not on the
+    /// island they pan: what begins now is that gesture's answer.
+    /// </summary>
+    static bool AnswersGesture => Input.IsHeld() && MainCamera is { IsDragging: false };
+
+    IEnumerator TutorialMoveAndZoomCamera(
+        Vector3 target,
+        SolvaneTutorialStep? step,
+        bool asked,
+        bool lesson,
+        Vector3? shows
+    )
     {
         if (step is not null)
             yield return Wait.Seconds(step.StepCameraDelay);
@@ -121,7 +155,8 @@ public sealed partial class TutorialUIController_QRN
             forceSkipMidStage: true,
             useLinearCurve: step?.useLinearZoomCurve == true,
             asked: asked,
-            shown: lesson && !asked
+            shown: lesson && !asked,
+            needlessWhileSeen: shows
         );
     }
 }

@@ -84,6 +84,8 @@ public abstract partial class CameraController
             lastRest = Clock.PreciseTime;
         if (Vector2.Distance(Pointer, restingAt) > AimPixels)
             (restingAt, lastAim) = (Pointer, Clock.PreciseTime);
+        if (setOut is { CarriedAt: null } glide && Vector2.Distance(Pointer, glide.Pointer) > AimPixels)
+            setOut = glide with { CarriedAt = Clock.PreciseTime };
         if (blockUserInput || followingGo)
             (unspentWheel, isGrabbing) = (0, false);
         else

@@ -73,7 +73,9 @@ public abstract partial class CameraController
         bool asked,
         bool shown,
         bool blockUser,
-        bool afterGesture
+        bool afterGesture,
+        bool lesson,
+        Vector3? needlessWhileSeen
     );
 
     public void SmoothMoveToPoint(
@@ -86,7 +88,8 @@ public abstract partial class CameraController
         bool forceSkipMidStage = false,
         bool useLinearCurve = false,
         bool asked = false,
-        bool shown = false
+        bool shown = false,
+        Vector3? needlessWhileSeen = null
     )
     {
         if (MoveDisabled || (restrictSmallCameraMovement && Vector3.Distance(destination, lookingAt) < SmallMove))
@@ -97,7 +100,8 @@ public abstract partial class CameraController
         // both go at once. One that a lesson shows though no press started it (a finished building's "Done!") waits
         // while the pointer is down and a moment after the last press, then runs, stopping for a pointer carried or
         // pressed meanwhile. Any other waits for the pointer to rest and gives way to it; one that holds the player's
-        // input is one of the first two.
+        // input is one of the first two. A lesson's glide (to what the tutorial points at) does not move what stands in
+        // clear view already, and a press as it sets out lands on the view it left, whether a tap began it or not.
         bool answersPointer = Input.WasPressed() || Input.WasReleased();
         asked |= answersPointer || (blockUser && !shown);
         shown &= !asked;
@@ -121,7 +125,9 @@ public abstract partial class CameraController
                     asked,
                     shown,
                     blockUser,
-                    afterGesture
+                    afterGesture,
+                    needlessWhileSeen is not null || shown,
+                    needlessWhileSeen
                 )
             )
         );
@@ -134,22 +140,32 @@ public abstract partial class CameraController
         Release(ref inputDrivenByMove);
     }
 
-    /// <summary>Where and how far out the view stood as an unasked glide set out, when, and where the pointer was.</summary>
-    (Vector3 From, float Zoom, double Since, Vector2 Pointer)? setOut;
+    /// <summary>
+    /// Where and how far out the view stood as a glide that no press asked for set out, when, where the pointer was, and
+    /// when it was first carried away from there since.
+    /// </summary>
+    (Vector3 From, float Zoom, double Since, Vector2 Pointer, double? CarriedAt)? setOut;
 
     /// <summary>
-    /// A press on the island made within <see cref="ReactionSeconds"/> of such a glide's setting out, the pointer where
-    /// it rested, was aimed at the view as it stood, though a nudge of the pointer has stopped the glide since: the
-    /// glide stops and the view goes back, before what lies under the pointer is looked for, so that the press lands on
-    /// what the player saw there rather than on what slid under it. A press on a screen or the HUD has the glide give
-    /// way where it is, as any later press does.
+    /// How long a pointer may have been on its way before a press for it to count as jumping there with the press, as a
+    /// hand that moves and clicks in one go: not long enough to have aimed at the view as it is now.
+    /// </summary>
+    const float JumpSeconds = 0.1f;
+
+    /// <summary>
+    /// A press on the island made within <see cref="ReactionSeconds"/> of such a glide's setting out, with the pointer
+    /// where it rested (a nudge that stopped the glide counts as resting) or jumped there with the press, was aimed at
+    /// the view as it stood: the glide stops and the view goes back, before what lies under the pointer is looked for,
+    /// so that the press lands on what the player saw there rather than on what slid under it. A pointer carried there
+    /// has stopped the glide as it set off, and aims at the view that stands. A press on a screen or the HUD has the
+    /// glide give way where it is, as any later press does.
     /// </summary>
     void PutBackAViewThatSlidUnderAPress()
     {
         if (
             setOut is not { } glide
             || Clock.PreciseTime - glide.Since >= ReactionSeconds
-            || Vector2.Distance(Pointer, glide.Pointer) > AimPixels
+            || glide.CarriedAt is { } carried && Clock.PreciseTime - carried > JumpSeconds
             || IsPointerOverInterface()
         )
             return;
@@ -221,8 +237,6 @@ public abstract partial class CameraController
         {
             bool stoppedForThePlayer = false;
             var (start, startingZoom) = (lookingAt, OrthoSize);
-            if (!move.asked && !move.shown)
-                setOut = (start, startingZoom, moving, Pointer);
             float distance = Vector3.Distance(start, move.destination);
 
             // A long move pulls back on the way, so that the player sees where it is going.
@@ -230,12 +244,31 @@ public abstract partial class CameraController
             bool skipsMidZoom = midZoom < startingZoom || move.forceSkipMidStage;
             bool adjustsZoom = move.adjustZoom && !(distance < ShortMove && startingZoom == move.targetZoom);
 
+            // What a lesson shows where the player already sees it clearly needs no move, which would only take it from
+            // under a pointer on its way there.
+            if (move.needlessWhileSeen is { } seen && !adjustsZoom && InClearView(seen))
+            {
+                (GlidingTo, setOut) = (null, null);
+                Release(ref inputDrivenByMove);
+                yield break;
+            }
+            if (!move.asked || move.lesson)
+                setOut = (start, startingZoom, moving, Pointer, null);
+
             foreach (float time in Progress(move.moveDuration))
             {
                 // One that nobody asked for gives way to the player: a pointer that moves or presses while it glides
                 // stops it where it is, rather than have the view slide on under what they aim at. A hand on the mouse
                 // that nudges it as the view sets out still has its press land on the view it saw.
                 if (!move.asked && !move.shown && lastPointerUse >= moving)
+                {
+                    GlidingTo = null;
+                    Release(ref inputDrivenByMove);
+                    yield break;
+                }
+                // A lesson's glide that a tap began gives way to the next press, which the view put back if it came
+                // too soon for the player to have seen it move.
+                if (move.lesson && move.asked && lastPress > moving && Input.WasPressed())
                 {
                     GlidingTo = null;
                     Release(ref inputDrivenByMove);
@@ -285,6 +318,10 @@ public abstract partial class CameraController
         MoveCallback();
         OnMoveEnd?.Invoke();
     }
+
+    /// <summary>Whether a ground point shows well in view, and no screen, HUD or guide's words lie over it.</summary>
+    bool InClearView(Vector3 point) =>
+        WellInView(point) && !(Engine.ScreenLayer?.Covers(cameras.WorldToScreen(point).XY()) ?? false);
 
     /// <summary>Whether a ground point shows in the middle three fifths of the screen each way, clear of the HUD.</summary>
     bool WellInView(Vector3 point)
