@@ -191,4 +191,51 @@ public partial class BuildingJourneys
             );
         });
     }
+
+    /// <summary>
+    /// A palm being placed is taken by its crown, drawn high above its ground: dragged from there it moves to where it
+    /// is dragged, the island standing still, as it does when taken by its ground.
+    /// </summary>
+    [Fact]
+    public void A_palm_being_placed_taken_by_its_crown_moves_and_the_island_stays()
+    {
+        using var game = Game.StartNew(
+            new()
+            {
+                Tutorial = false,
+                Width = 1600,
+                Height = 900,
+            }
+        );
+        game.Do(() =>
+        {
+            Staging.SetLevelAndCloseScreens(5);
+            Staging.SetMoney(10000, 0);
+            var palm = Player.StartPlacing("palm3");
+            Player.Look(palm.Centre);
+            Player.Frames(3);
+            // Drawn once, as a window draws it, for what shows where to be known.
+            Engine.Capture().Dispose();
+            var pictures = palm.Visual!.GetAllInChildren<SpriteRenderer>(includeInactive: false);
+            var ground = Player.OnScreen(palm.Centre);
+            // The highest point of the crown above the middle of its ground, where no press reaches its ground.
+            var crown = Enumerable
+                .Range(1, 60)
+                .Select(step => ground + new Vector2(0, step * 5))
+                .Where(point =>
+                    pictures.Any(picture => picture.Covers(point)) && Picking.At(point)?.Owner != palm.Owner
+                )
+                .Select(point => (Vector2?)point)
+                .LastOrDefault();
+            Assert.True(crown is not null, "The palm shows no crown above its ground.");
+            var (view, from) = (EngineController.Instance.MainCamera, palm.position);
+            var lookingAt = view.LookingAt;
+            Player.PressAt(crown!.Value);
+            Player.GlideTo(crown.Value + new Vector2(240, -120));
+            Player.Release();
+            Assert.Equal(lookingAt, view.LookingAt);
+            Assert.NotEqual(from, palm.position);
+            Assert.NotNull(RotatePopup.Shown);
+        });
+    }
 }

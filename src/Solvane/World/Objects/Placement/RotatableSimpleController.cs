@@ -135,6 +135,8 @@ public sealed partial class RotatableSimpleController : Component
         {
             canDragg = false;
             AllowCameraDrag(true);
+            if (grabbedAbove is not null)
+                LetGoOfPicture();
         }
         else if (movingStarted || !Input.IsPointerOverInterface)
         {
@@ -147,6 +149,11 @@ public sealed partial class RotatableSimpleController : Component
     /// <summary>A tap on the ground sends the object there; a tap or a long press on another object passes the turn to that one.</summary>
     void UpdatePressBeside()
     {
+        if (Input.WasPressed() && !Input.IsPointerOverInterface && PictureUnderPointer())
+        {
+            GrabByPicture();
+            return;
+        }
         if (Input.WasPressed())
         {
             // The second half of a double click on the shop's button must not send the object away.
@@ -248,9 +255,40 @@ public sealed partial class RotatableSimpleController : Component
         movingStarted = true;
     }
 
+    /// <summary>
+    /// How far above its ground the press that holds the object being placed took its picture, in pixels: the ground
+    /// under the pointer less that is where the object goes, so that a palm held by its crown does not jump under it.
+    /// </summary>
+    Vector2? grabbedAbove;
+
+    /// <summary>
+    /// The object being placed shows a pixel of its own under the pointer, above or beside its ground: a palm's crown,
+    /// a tall building's roof. The player takes hold of what they see, and the press must not pan the island instead.
+    /// </summary>
+    bool PictureUnderPointer() =>
+        rotatableObject.Visual?.GetAllInChildren<SpriteRenderer>(includeInactive: false) is { } pictures
+        && pictures.Any(picture => picture.Covers(Input.PointerPosition));
+
+    /// <summary>A press on the object's picture takes hold of it as a press on its ground does.</summary>
+    void GrabByPicture()
+    {
+        OnPress();
+        grabbedAbove = Input.PointerPosition - Camera.Main!.WorldToScreen(rotatableObject.Centre).XY();
+    }
+
+    /// <summary>The press on the picture ends as one on the object's ground does.</summary>
+    void LetGoOfPicture()
+    {
+        grabbedAbove = null;
+        touchStartTime = NoPress;
+        RemoveUnanchorArrow();
+        if (!rotatableObject.IsDummy && RotatePopup.Shown != null)
+            NotificationCenter.Instance.RotatableObjectStopDragging.Raise(new(rotatableObject));
+    }
+
     void MoveUnderPointer()
     {
-        var tile = Map.Level.ScreenToTile(Input.PointerPosition);
+        var tile = Map.Level.ScreenToTile(Input.PointerPosition - (grabbedAbove ?? Vector2.Zero));
         var middle = rotatableObject.actualData.rotationPoint;
         var origin = new Vector2i((int)(tile.x - middle.X), (int)(tile.y - middle.Y));
         if (tile == Vector2i.zero || origin == rotatableObject.position)
