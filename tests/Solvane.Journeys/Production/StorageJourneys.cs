@@ -187,6 +187,8 @@ public class StorageJourneys
             var horsetail = ResourcesHolder
                 .val.GetAllItemsOfType(ItemType.BaseItem)
                 .Find(item => item.Key == "horsetail")!;
+            // Aloe enough for the conditioner, the maker's first recipe, but far more horsetail.
+            Staging.Give(new(ItemType.BaseItem, 1), Math.Max(0, 2 - Me.GetItemCount(new(ItemType.BaseItem, 1))));
             // One place left, and a ripe field's two plants: the storage is nearly full, and says what still fits.
             Staging.Give(horsetail.reference, Plants.maximumAmount - 1 - Me.plantStorageAmount);
             var fields = SolvaneAreasMapController.Map!.allPlantFieldOnMap;
@@ -211,6 +213,8 @@ public class StorageJourneys
             Player.Until(Game.Text("Plant Storage is full"));
             var use = CropUse.Find()!;
             Assert.Same(mixer, use.Maker);
+            Assert.Equal("horsetail_shampoo", use.Product.Key);
+            Assert.Equal(horsetail.reference, use.Crop);
             Player.Until(
                 Game.Text(
                     $"Your Shampoo Mixer can turn {Localization.InSentence(Localization.Get(ResourcesHolder.val.GetItemInfos(use.Crop).Name))}"

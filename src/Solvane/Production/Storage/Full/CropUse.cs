@@ -7,28 +7,39 @@ namespace Solvane;
 public sealed record CropUse(ItemProductionMachine Maker, ItemDatabaseEntry Product, ItemRef Crop)
 {
     /// <summary>
-    /// The first working maker with a free place in its queue whose product, unlocked at the player's level, takes
-    /// crops held in the amounts it needs, while the product storage has room for what it makes; none when there is none.
+    /// Of the working makers with a free place in their queue, the product, unlocked at the player's level, that takes
+    /// the crop most held, from crops held in the amounts it needs, while the product storage has room for what it
+    /// makes: what it names is what fills the storage. None when there is none.
     /// </summary>
     public static CropUse? Find()
     {
         var me = GameState.Instance;
         if (!me.CanAddAmountForProductStorage(1))
             return null;
+        CropUse? best = null;
+        var bestHeld = 0;
         foreach (var maker in Scenes.FindAll<ItemProductionMachine>())
         {
             if (maker.state != RotatableObject.State.working || !maker.HasQueueRoom)
                 continue;
             foreach (var entry in ResourcesHolder.val.GetItemsOfType(maker.productedItems))
+            {
                 if (
-                    entry.minimumLevel != ItemDatabaseEntry.DisabledLevel
-                    && entry.minimumLevel <= me.actualLevel
-                    && entry.Prerequisities.Find(part => part.item.reference.IsItemForPlantStorage()) is { } crop
-                    && ItemBadgeHintsController.HasPrerequisitesInStorage(entry.reference)
+                    entry.minimumLevel == ItemDatabaseEntry.DisabledLevel
+                    || entry.minimumLevel > me.actualLevel
+                    || !ItemBadgeHintsController.HasPrerequisitesInStorage(entry.reference)
                 )
-                    return new(maker, entry, crop.item.reference);
+                    continue;
+                foreach (var part in entry.Prerequisities)
+                    if (
+                        part.item.reference.IsItemForPlantStorage()
+                        && me.GetItemCount(part.item.reference) is var held
+                        && held > bestHeld
+                    )
+                        (best, bestHeld) = (new(maker, entry, part.item.reference), held);
+            }
         }
-        return null;
+        return best;
     }
 
     /// <summary>Opens the maker's popup with the hand on the product, until the popup closes.</summary>
