@@ -190,8 +190,9 @@ public class ChapterStepJourneys
             Player.Wait(2.5);
             Assert.False(UIManager.IsPanelShown(UiPanel.DialoguePopup), "The thanks opened over the mixer's popup.");
 
-            // A second tap on the mixer closes its popup.
-            Player.Tap(mixer);
+            // A second tap on the mixer, where it stands under its popup, closes the popup; the view is left as it is,
+            // for a view moved from the mixer shuts the popup of itself.
+            Player.ClickOn(mixer.Owner);
             Player.Until(() => !UIManager.IsPanelShown(UiPanel.ProductionPopup), "the popup closed", 5);
             Assert.False(
                 UIManager.IsPanelShown(UiPanel.DialoguePopup),
