@@ -410,7 +410,11 @@ public class QuestTutorialJourneys
             tutorial.ExploreLockedFeature();
             var place = ExploreLockedFeatureStep.FirstToExplore()!.MapObject!;
             Player.Until(() => HandOn(place), "the hand on a place to look at", 5);
-            Player.Wait(1);
+            // The view sets out for the place once the pointer has been still a while; the player taps the place where
+            // the view comes to rest: a tap as it sets out is taken on the view it left.
+            var view = EngineController.Instance.MainCamera;
+            Player.Until(() => view.GlidingTo is not null, "the view setting out for the place", 5);
+            Player.Until(() => view.GlidingTo is null, "the view at the place", 5);
             Player.ClickOn(place);
             Player.Until(() => Running() is null, "the lesson to end", 5);
 
