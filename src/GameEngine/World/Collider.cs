@@ -14,10 +14,18 @@ public abstract class Collider : Component
 
     public Vector3 WorldCenter => Owner.LocalToWorld(Center);
 
+    /// <summary>
+    /// Where the object's pictures hang, when they are drawn from an object apart from it, as a building's from the
+    /// level's; its own children otherwise.
+    /// </summary>
+    public Func<SceneObject?>? Drawn { get; set; }
+
     /// <summary>Whether one of the object's pictures, as last drawn, shows a pixel of its own at a point of the screen.</summary>
     public bool PictureCovers(Vector2 screenPoint)
     {
-        foreach (var picture in Owner.GetAllInChildren<SpriteRenderer>(includeInactive: false))
+        if ((Drawn is null ? Owner : Drawn()) is not { } drawn)
+            return false;
+        foreach (var picture in drawn.GetAllInChildren<SpriteRenderer>(includeInactive: false))
             if (picture.Covers(screenPoint))
                 return true;
         return false;

@@ -64,6 +64,46 @@ public class MachineJourneys
     }
 
     [Fact]
+    public void A_tap_anywhere_the_mixer_is_drawn_up_its_body_neck_and_head_opens_it()
+    {
+        using var game = Game.StartNew(
+            new()
+            {
+                Tutorial = false,
+                Width = 1600,
+                Height = 900,
+            }
+        );
+        game.Do(() =>
+        {
+            Staging.SetLevelAndCloseScreens(3);
+            var mixer = (ItemProductionMachine)Staging.Place(Maker);
+            Player.Look(mixer.Centre);
+            // Long enough idle for it to fall asleep, its "Z" rising over its head.
+            Player.Wait(ItemProductionMachine.ZzzIdleTime + 2);
+            // Drawn once, as a window draws it, for what shows where to be known.
+            Engine.Capture().Dispose();
+            var pictures = mixer.Visual!.GetAllInChildren<SpriteRenderer>(includeInactive: false);
+            var ground = Player.OnScreen(mixer.Centre);
+            var drawn = Enumerable
+                .Range(1, 80)
+                .Select(step => ground + new Vector2(0, step * 4))
+                .Where(point => pictures.Any(picture => picture.Covers(point)))
+                .ToList();
+            Assert.True(drawn.Count > 20, "The mixer shows no body above its ground.");
+            var lost = drawn.Where(point => Picking.At(point)?.Owner != mixer.Owner).ToList();
+            Assert.True(
+                lost.Count == 0,
+                $"Taps at {string.Join(", ", lost.Take(5).Select(p => $"{p} ({Picking.At(p)?.Owner.Path ?? "nothing"})"))} of {drawn.Count} miss the mixer."
+            );
+            // The topmost drawn point, its head, opens its popup.
+            Player.PressAt(drawn[^1]);
+            Player.Release();
+            Player.Until("Items/Slot");
+        });
+    }
+
+    [Fact]
     public void The_popup_pages_through_the_built_makers_and_a_second_tap_closes_it()
     {
         using var game = Game.StartNew();

@@ -202,7 +202,11 @@ public abstract partial class RotatableObject
             ObjectTemplates.FitOnFootprint(Block, data, flat, PickRank.Solid, FlatPressPriority);
         }
         else if (!GivesWay)
+        {
             ObjectTemplates.FitOnFootprint(Block, data, ObjectTemplates.PictureHeight(data), PickRank.Picture);
+            // Its picture hangs from the level's object, not from this one.
+            Block.Drawn = () => Visual;
+        }
     }
 
     BoxCollider Block => Owner.Get<BoxCollider>() ?? Owner.Add<BoxCollider>();
