@@ -66,14 +66,7 @@ public class MachineJourneys
     [Fact]
     public void A_tap_anywhere_the_mixer_is_drawn_up_its_body_neck_and_head_opens_it()
     {
-        using var game = Game.StartNew(
-            new()
-            {
-                Tutorial = false,
-                Width = 1600,
-                Height = 900,
-            }
-        );
+        using var game = Game.StartNew(new() { Tutorial = false });
         game.Do(() =>
         {
             Staging.SetLevelAndCloseScreens(3);

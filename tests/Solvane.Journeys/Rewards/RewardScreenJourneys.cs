@@ -241,14 +241,7 @@ public class RewardScreenJourneys
     [Fact]
     public void The_wheels_needle_stays_clear_of_its_title()
     {
-        using var game = Game.StartNew(
-            new()
-            {
-                Tutorial = false,
-                Width = 1600,
-                Height = 900,
-            }
-        );
+        using var game = Game.StartNew(new() { Tutorial = false });
         game.Do(() => Staging.SetLevel(3));
         game.Wait(2);
         game.Click("Wheel");

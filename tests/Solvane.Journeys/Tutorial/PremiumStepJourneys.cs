@@ -304,14 +304,7 @@ public class PremiumStepJourneys
     [Fact]
     public void The_tap_on_the_finger_reaches_the_hut_while_its_badge_has_slid_there_from_the_storage_counter()
     {
-        using var game = Game.StartNew(
-            new()
-            {
-                Tutorial = false,
-                Width = 1600,
-                Height = 900,
-            }
-        );
+        using var game = Game.StartNew(new() { Tutorial = false });
         game.Do(() =>
         {
             Staging.PremiumGuestIn(Hut);

@@ -743,14 +743,7 @@ public class InterfaceJourneys
     [InlineData("Level")]
     public void Pay_lying_on_a_room_under_a_hud_counter_slides_out_beside_it_and_is_collected_there(string counter)
     {
-        using var game = Game.StartNew(
-            new()
-            {
-                Tutorial = false,
-                Width = 1600,
-                Height = 900,
-            }
-        );
+        using var game = Game.StartNew(new() { Tutorial = false });
         game.Do(() =>
         {
             // The view puts the coin's spot on the middle of the counter.
@@ -775,14 +768,7 @@ public class InterfaceJourneys
     [Fact]
     public void Pay_in_a_gap_between_the_top_counters_slides_below_their_row()
     {
-        using var game = Game.StartNew(
-            new()
-            {
-                Tutorial = false,
-                Width = 1600,
-                Height = 900,
-            }
-        );
+        using var game = Game.StartNew(new() { Tutorial = false });
         game.Do(() =>
         {
             static List<Rect> TopRow() =>
@@ -816,14 +802,7 @@ public class InterfaceJourneys
     [Fact]
     public void Pay_under_the_faded_storage_counter_rests_below_the_row_of_counters_and_stays_clear_once_it_shows()
     {
-        using var game = Game.StartNew(
-            new()
-            {
-                Tutorial = false,
-                Width = 1600,
-                Height = 900,
-            }
-        );
+        using var game = Game.StartNew(new() { Tutorial = false });
         game.Do(() =>
         {
             var (_, coin, under) = PayMovedUnder(() => ProductStorageCounter.Instance!.Owner.Rect.ScreenRect.Center);
@@ -847,14 +826,7 @@ public class InterfaceJourneys
     [Fact]
     public void A_rooms_work_timer_under_a_button_of_the_HUD_slides_out_beside_it()
     {
-        using var game = Game.StartNew(
-            new()
-            {
-                Tutorial = false,
-                Width = 1600,
-                Height = 900,
-            }
-        );
+        using var game = Game.StartNew(new() { Tutorial = false });
         game.Do(() =>
         {
             Staging.SetLevel(5);

@@ -199,14 +199,7 @@ public partial class BuildingJourneys
     [Fact]
     public void A_palm_being_placed_taken_by_its_crown_moves_and_the_island_stays()
     {
-        using var game = Game.StartNew(
-            new()
-            {
-                Tutorial = false,
-                Width = 1600,
-                Height = 900,
-            }
-        );
+        using var game = Game.StartNew(new() { Tutorial = false });
         game.Do(() =>
         {
             Staging.SetLevelAndCloseScreens(5);
