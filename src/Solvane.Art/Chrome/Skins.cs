@@ -64,6 +64,18 @@ public static class Skins
     public static readonly Skin GoldFill = Flat(Rgb(0xFFDD66), Rgb(0xF5A636), FullyRound);
     public static readonly Skin RedFill = Flat(Rgb(0xFF8A80), Rgb(0xE8474F), FullyRound);
 
+    /// <summary>
+    /// A light ring just round a button's face, for a button that glints to be pressed: a wash over the face would pale it
+    /// as a disabled button is drawn.
+    /// </summary>
+    public static readonly Skin Glint = new(
+        (canvas, rect) =>
+            canvas.Box(rect.Inset(GlintWidth / 2), ButtonRadius + GlintWidth / 2, Line(Rgb(0xFFC23A), GlintWidth)),
+        0
+    );
+
+    const float GlintWidth = 7;
+
     /// <summary>The ring around a chosen card.</summary>
     public static readonly Skin Selection = new((canvas, rect) => canvas.Box(rect, SelectionRadius, SelectionRim), 6);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 
 namespace Solvane.Journeys;
 
@@ -546,6 +547,37 @@ public class InterfaceJourneys
         game.Wait(1);
         Assert.Empty(game.State.Panels);
         game.Do(() => Assert.Single(((NoWindow)Host.Window).OpenedUrls));
+    }
+
+    /// <summary>
+    /// A free offer's button glints to be pressed, as the Premium Suite's "Free" does: through the whole glint its face
+    /// keeps its green, where a wash over it paled it as a disabled button is drawn.
+    /// </summary>
+    [Fact]
+    public void A_free_offers_glinting_button_keeps_its_face_as_bright_as_at_rest()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            LockedFeaturePopupInitializer.Show(LockedFeature.university, 1, () => { }, isReadyToUnlock: true);
+            Player.Wait(1);
+            var button = UIManager.Get<LockedFeaturePopup>(UiPanel.LockedFeature).confirmButton;
+            Assert.Equal(Localization.Get("FREE"), button.buttonLabel!.Text);
+            var face = button.Owner.Rect.ScreenRect;
+            var (x, y) = ((int)(face.X + face.Width * .12f), (int)(Screen.Height - face.Center.Y));
+            List<SKColor> seen = [];
+            for (var frame = 0; frame < 30; frame++)
+            {
+                using var picture = SKBitmap.FromImage(Engine.Capture());
+                seen.Add(picture.GetPixel(x, y));
+                Player.Wait(.05);
+            }
+            int Lightness(SKColor colour) => colour.Red + colour.Green + colour.Blue;
+            Assert.True(
+                seen.Max(Lightness) - seen.Min(Lightness) < 24,
+                $"The face at ({x}, {y}) went from {seen.MinBy(Lightness)} to {seen.MaxBy(Lightness)} as it glinted."
+            );
+        });
     }
 
     [Fact]

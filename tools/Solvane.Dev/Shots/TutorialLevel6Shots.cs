@@ -28,6 +28,25 @@ static class TutorialLevel6Shots
     [Shot(Seconds = 2.5)]
     static void PointerOpenPopupCofirmButton() => At(StepTag.pointer_open_popup_cofirm_button);
 
+    /// <summary>
+    /// The suite on the beach tapped as Ann asks: its card, free to open, at the height of its button's glint, which
+    /// rings the face and leaves it as bright as any.
+    /// </summary>
+    [Shot(Seconds = 0)]
+    static void PremiumSuiteFree()
+    {
+        At(StepTag.pointer_open_popup_cofirm_button);
+        for (var turn = 0; !UIManager.IsPanelShown(UiPanel.LockedFeature) && turn < 5; turn++)
+            Bot.Step();
+        Player.Until(() => UIManager.IsPanelShown(UiPanel.LockedFeature), "the suite's card", 5);
+        Player.Wait(1.5);
+        var glint = UIManager
+            .Get<LockedFeaturePopup>(UiPanel.LockedFeature)
+            .confirmButton.Owner.GetInChildren<UIAlphaAnimation>()!
+            .TargetCanvas;
+        Player.Until(() => glint.Alpha > .9f, "the glint at its height", 3);
+    }
+
     [Shot(Seconds = 2.5)]
     static void RelaxHutSpeedUp() => At(StepTag.relax_hut_speed_up);
 

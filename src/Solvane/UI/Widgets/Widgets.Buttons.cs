@@ -3,7 +3,7 @@ namespace Solvane;
 public static partial class Widgets
 {
     // A short glint and a longer rest, so that a button that calls for a tap still looks ready to be tapped.
-    static readonly Curve Blink = Curve.Smooth((0, 0), (.3f, .3f), (.6f, 0), (1.4f, 0));
+    static readonly Curve Blink = Curve.Smooth((0, 0), (.3f, 1), (.6f, 0), (1.4f, 0));
 
     /// <summary>Shows the term until <c>SetButton</c> gives it a label; an icon goes before the label, a currency after it.</summary>
     public static SceneObject Button(out ButtonUI button, string? term, ButtonStyle style, Sprite? icon = null)
@@ -153,8 +153,9 @@ public static partial class Widgets
 
     static SceneObject ButtonFace(ButtonStyle style, params ReadOnlySpan<SceneObject> content)
     {
+        // The glint rings the face, which keeps its colour: a button that calls to be pressed never looks disabled.
         var blink = new UIAlphaAnimation { alphaAnimationCurve = Blink, loop = true };
-        return Row(8, Layer().Fill(4).On(Skins.Rounded).Having(blink).Hidden())
+        return Row(8, Layer().Fill(-7).On(Skins.Glint).Having(blink).Hidden())
             .With(content)
             .Pad(new Padding(style.Height * .3f, 0, style.Height * .3f, style.Height * .08f))
             .Height(style.Height)
