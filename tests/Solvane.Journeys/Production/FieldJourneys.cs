@@ -536,6 +536,37 @@ public class FieldJourneys
         });
     }
 
+    /// <summary>
+    /// A sweep over the six ripe fields with room for exactly their twelve plants reaps them all, loses none and offers
+    /// no room; with room for one field less, the sixth field keeps its crop and the storage's box names the plant storage.
+    /// </summary>
+    [Theory]
+    [InlineData(12)]
+    [InlineData(10)]
+    public void A_sweep_that_fills_the_plant_storage_reaps_what_fits_and_loses_no_crop(int room)
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.Give(AloeVera, Me.maximimPlantStorageAmount - Me.plantStorageAmount - room);
+            var aloe = Me.GetItemCount(AloeVera);
+            Sweep("FieldTool");
+            Player.Wait(2);
+            var reaped = Fields.Count(field => field.tableState == TableState.empty);
+            Assert.Equal(room / 2, reaped);
+            Assert.All(Fields.Where(field => field.tableState != TableState.empty), f =>
+                Assert.True(f.IsReadyToCollect)
+            );
+            Assert.Equal(aloe + 2 * reaped, Me.GetItemCount(AloeVera));
+            Assert.Equal(reaped < 6, UIManager.IsOnStack(UiPanel.StorageFullPopup));
+            if (reaped < 6)
+            {
+                var box = UIManager.Get<StorageFullPopupUI>(UiPanel.StorageFullPopup);
+                Assert.Contains(Localization.Get("BUILDINGS/PLANTSTORAGE"), box.infoTitleParamLoc.PlainText);
+            }
+        });
+    }
+
     [Fact]
     public void A_purse_with_one_coin_sows_one_field_and_the_others_say_so()
     {
