@@ -466,6 +466,60 @@ public class InterfaceJourneys
         });
     }
 
+    /// <summary>
+    /// Every level's row of new things, on a wide and a tall window, at rest after each tap on its arrow: a card in view
+    /// is whole in the row's window, none is cut at its edge, and no arrow lies over a card in view.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void A_level_s_new_things_are_shown_whole_and_never_under_an_arrow(int width, int height)
+    {
+        using var game = Game.StartNew(new() { Width = width, Height = height });
+        var wrong = game.Ask(() =>
+        {
+            var well = UIManager.Get<LevelUpScreenUI>(UiPanel.LevelUpScreen).Owner.Find("Features")!;
+            var window = well.GetInChildren<ScrollView>()!.Owner;
+            List<string> faults = [];
+            void Look(int level, int taps)
+            {
+                var shown = window.Rect.ScreenRect;
+                var arrows = new[] { "Previous", "Next" }
+                    .Select(name => well.Find(name)!)
+                    .Where(arrow => arrow.ActiveInHierarchy)
+                    .Select(arrow => arrow.Rect.ScreenRect)
+                    .ToList();
+                foreach (var card in well.GetAllInChildren<UnlockedFeaturePanelUI>())
+                {
+                    var body = card.Owner.Rect.ScreenRect;
+                    var seen = card.Owner.Get<CanvasGroup>()?.Alpha ?? 1;
+                    if (!card.Owner.ActiveInHierarchy || seen == 0 || !body.Overlaps(shown))
+                        continue;
+                    if (body.X < shown.X - 1 || body.XMax > shown.XMax + 1)
+                        faults.Add($"level {level}, {taps} taps on: a card at {body} cut by the window {shown}");
+                    if (arrows.Exists(arrow => arrow.Overlaps(body)))
+                        faults.Add($"level {level}, {taps} taps on: an arrow over the card at {body}");
+                }
+            }
+            foreach (var level in Enumerable.Range(2, 11))
+            {
+                Staging.LevelUpScreen(level);
+                Player.Wait(1.5);
+                Look(level, 0);
+                for (var taps = 1; Targets.IsOnScreen("LevelUpScreen/Features/Next") && taps < 10; taps++)
+                {
+                    Player.Click("LevelUpScreen/Features/Next");
+                    Player.Wait(.8);
+                    Look(level, taps);
+                }
+                UIManager.Close(UiPanel.LevelUpScreen);
+                Player.Wait(.5);
+            }
+            return string.Join("\n", faults);
+        });
+        Assert.True(wrong == "", wrong);
+    }
+
     /// <summary>On every shape: the policy pages lie whole inside the window, wider than a tall one's canvas as they are.</summary>
     [Theory]
     [InlineData(1600, 900)]

@@ -80,12 +80,12 @@ static class LevelUpScreenLayout
     const float FeatureGap = 22;
 
     /// <summary>
-    /// The row of new things in its well. More than the well holds scroll, and an arrow at each end that has more beyond
-    /// it says so, over the card it cuts.
+    /// The row of new things in its well. More than the well holds scroll, in a window as wide as the whole cards that
+    /// fit between an arrow at each end, which shows while more lies beyond it: no card is cut, nor lies under an arrow.
     /// </summary>
     static SceneObject FeatureRow(LevelUpScreenUI view)
     {
-        var well = ScrollRow(
+        var window = ScrollRow(
                 out var scroll,
                 1216,
                 UnlockedFeatureLayout.Height + 54,
@@ -94,19 +94,38 @@ static class LevelUpScreenLayout
                     // A long name shrinks every card's name with it, down to a size still read with ease.
                     .Having(new SharedLettering(IsCaption) { Least = ReadableName })
             )
-            .On(Skins.Well)
-            .Fill();
+            .At(Anchor.Center);
         return Stack(
                 1216,
                 UnlockedFeatureLayout.Height + 54,
-                well,
-                PreviousButton(out var previous).At(Anchor.Left, 6, 0).Hidden(),
-                NextButton(out var next).At(Anchor.Right, -6, 0).Hidden()
+                Layer().Fill().On(Skins.Well),
+                window,
+                RoundButton(out var previous, Glyphs.Left, ButtonStyle.Neutral, ArrowSize)
+                    .Named("Previous")
+                    .Dock(Anchor.Left, ArrowMargin)
+                    .Hidden(),
+                RoundButton(out var next, Glyphs.Right, ButtonStyle.Neutral, ArrowSize)
+                    .Named("Next")
+                    .Dock(Anchor.Right, -ArrowMargin)
+                    .Hidden()
             )
-            .Having(new ScrollArrows(scroll, previous, next, UnlockedFeatureLayout.Width + FeatureGap))
+            .Having(
+                new ScrollArrows(
+                    scroll,
+                    previous,
+                    next,
+                    UnlockedFeatureLayout.Width + FeatureGap,
+                    FeatureGap,
+                    RoomForShadows
+                )
+            )
             .Elastic(LeastFeatureRow)
             .Named("Features");
     }
+
+    /// <summary>An arrow fits the room beside the cards, clear of the well's edge and of the first card.</summary>
+    const float ArrowSize = 56,
+        ArrowMargin = (ScrollArrows.ArrowRoom - ArrowSize) / 2;
 
     static bool IsCaption(Label label) => label.Owner.GetInParents<UnlockedFeaturePanelUI>()?.caption == label;
 }

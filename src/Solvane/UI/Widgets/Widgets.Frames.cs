@@ -127,9 +127,11 @@ public static partial class Widgets
         Scroller(scroll = new() { Vertical = true }, content.Pin(Anchor.TopLeft, Anchor.TopLeft).Wide())
             .Size(width, height);
 
+    /// <summary>The room a scrolling row or column keeps at each end of its content, for the shadows of its cards.</summary>
+    public const float RoomForShadows = 18;
+
     static SceneObject Scroller(ScrollView scroll, SceneObject content)
     {
-        const float RoomForShadows = 18;
         scroll.Content = content.Rect;
         if (content.Get<LayoutGroup>() is { } layout && layout.Padding == default)
             layout.Padding = RoomForShadows;
