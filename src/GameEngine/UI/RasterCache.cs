@@ -103,6 +103,14 @@ static class RasterCache
     static readonly int bands = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
     /// <summary>
+    /// Rows painted beyond each edge of a band and left out of the picture. The drawing library cuts a curve where it
+    /// leaves the rows it paints into and lays what is left of it down in new steps, so a soft edge cut at a band's
+    /// edge came out, some rows either side of it, as much as a quarter of full coverage apart: a seam across the
+    /// title's isle where a screen was painted in three bands. A whole number of the dither's steps.
+    /// </summary>
+    const int SpareRows = 2 * BandRowStep;
+
+    /// <summary>
     /// Records the painting once and plays it back into each band of one picture's rows. Each drawing falls on the
     /// same pixels with the same paint; only a soft edge that crosses a band's edge may come out a level apart.
     /// </summary>
@@ -122,12 +130,20 @@ static class RasterCache
             var (top, bottom) = (band * rowsPerBand, Math.Min(height, (band + 1) * rowsPerBand));
             if (bottom <= top)
                 return;
-            using var rows = new SKBitmap();
-            rows.InstallPixels(info.WithSize(width, bottom - top), start + top * rowBytes, rowBytes);
-            using var canvas = new SKCanvas(rows);
-            canvas.Clear(SKColors.Transparent);
-            canvas.Translate(0, -top);
-            canvas.DrawPicture(picture);
+            var (from, to) = (Math.Max(0, top - SpareRows), Math.Min(height, bottom + SpareRows));
+            using var rows = new SKBitmap(info.WithSize(width, to - from));
+            using (var canvas = new SKCanvas(rows))
+            {
+                canvas.Clear(SKColors.Transparent);
+                canvas.Translate(0, -from);
+                canvas.DrawPicture(picture);
+            }
+            // Of the same width and kind of pixels, its rows are as long as the picture's.
+            var own = rows.GetPixelSpan().Slice((top - from) * rowBytes, (bottom - top) * rowBytes);
+            unsafe
+            {
+                own.CopyTo(new Span<byte>((byte*)start + top * rowBytes, (bottom - top) * rowBytes));
+            }
         });
         // Shared with the image rather than copied.
         pixels.SetImmutable();
