@@ -1059,6 +1059,40 @@ public class TutorialChainJourneys
         });
     }
 
+    /// <summary>
+    /// Having unwrapped Mia's maker, the player looks at it a moment and taps it again to open it: the maker's box opens
+    /// at that tap, not the boat's talk that comes of itself, and the talk comes once the box is shut.
+    /// </summary>
+    [Fact]
+    public void Mias_maker_tapped_again_after_its_unwrapping_opens_before_the_boats_talk()
+    {
+        using var game = AtMiasLevel(5);
+        game.Do(() =>
+        {
+            ReachedFrom(StepTag.mia_task_1_start, StepTag.mia_nail_maker_building);
+            var maker = Staging.Place("NailProductMaker", RotatableObject.State.building);
+            maker.EmulateTime(float.MaxValue);
+            Player.Until(() => StepChain.HandOn(maker), "the hand on the maker", 5);
+            Player.Tap(maker);
+            var camera = EngineController.Instance.MainCamera;
+            Player.Until(() => camera.SinceIslandPress >= 2.9, "a moment's look at the unwrapped maker", 5);
+            Player.PressAt(Targets.Locate(maker.Owner) ?? Player.OnScreen(maker.Centre));
+            Player.Release();
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.ProductionPopup), "the maker's box", 3);
+            Player.Wait(1);
+            Assert.Equal(UiPanel.ProductionPopup, UIManager.Stack.First().panelType);
+            Assert.True(
+                UIManager.Find<DialoguePopupInitializer>(UiPanel.DialoguePopup) is not { } talk
+                    || !UIManager.IsOnStack(UiPanel.DialoguePopup)
+                    || talk.Owner.Get<CanvasGroup>() is { Alpha: 0 },
+                "The boat's talk stands over the maker's box."
+            );
+            UIManager.Find<ProductionInitializer>(UiPanel.ProductionPopup)!.Exit();
+            Player.Until(() => UIManager.Stack.First().panelType == UiPanel.DialoguePopup, "the boat's talk", 10);
+            Assert.Equal(StepTag.boat_intro, Bot.TutorialTag);
+        });
+    }
+
     [Fact]
     public void A_reload_mid_chain_keeps_the_wheels_button_hidden_until_its_step_has_passed()
     {
@@ -1231,6 +1265,48 @@ public class TutorialChainJourneys
                 "the room opened by the tap",
                 3
             );
+        });
+    }
+
+    /// <summary>
+    /// The player has the view on the massage room, far from Mia's maker, as the maker finishes and the view sets out
+    /// for it with Ann's words. Seeing the view move, the player reaches for the room where it now stands, which stops
+    /// the glide, and rests the pointer on it a moment before tapping: the view does not go on under the pointer, and
+    /// the tap opens the room.
+    /// </summary>
+    [Fact]
+    public void A_room_reached_for_as_a_finished_makers_glide_runs_opens_at_the_tap()
+    {
+        using var game = AtMiasLevel(5);
+        game.Do(() =>
+        {
+            ReachedFrom(StepTag.mia_task_1_start, StepTag.mia_nail_maker_building);
+            var room = Staging.Place("Massage", RotatableObject.State.working);
+            Player.Wait(1);
+            Scenes.Find<UIManager>()!.CloseAllPanels();
+            Player.Look(room.Centre + new Vector3(-25, 0, 25));
+            var maker = Staging.Place("NailProductMaker", RotatableObject.State.building);
+            Player.Look(room.Centre + new Vector3(2, 0, -2));
+            Player.Send(new InputEvent.PointerMoved(new(Screen.Width * 0.8f, Screen.Height * 0.2f)));
+            Player.Wait(3);
+            var view = EngineController.Instance.MainCamera;
+            var lookedAt = view.LookingAt;
+            var from = Input.PointerPosition;
+
+            maker.EmulateTime(float.MaxValue);
+            Player.Wait(1);
+            Assert.True(view.LookingAt != lookedAt, "The view did not set out for the finished maker.");
+            var aimed = Targets.Locate(room.Owner) ?? Player.OnScreen(room.Centre);
+            const int CarryFrames = 18;
+            for (var frame = 1; frame <= CarryFrames; frame++)
+            {
+                Player.Send(new InputEvent.PointerMoved(Vector2.Lerp(from, aimed, (float)frame / CarryFrames)));
+                Player.Frames(1);
+            }
+            Player.Wait(1.5);
+            Player.PressAt(aimed);
+            Player.Release();
+            Player.Until(() => UIManager.IsOnStack(UiPanel.JobBoardPopup), "the room's board opened by the tap", 3);
         });
     }
 }

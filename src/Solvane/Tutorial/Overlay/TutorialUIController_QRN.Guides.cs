@@ -315,10 +315,13 @@ public sealed partial class TutorialUIController_QRN
     /// <summary>
     /// A level's greeting comes of itself while the player may be collecting the tips and the level's gifts: it waits
     /// for the button to have been up a moment and the pointer to rest, lest it open under a tap meant for a coin or one
-    /// on its way, and holds no tap back before it opens.
+    /// on its way, and holds no tap back before it opens. After a tap on the island, as the one that unwraps Mia's
+    /// maker, it waits for the taps to pause as long as a glide that nobody asked for does: the player's next tap, as
+    /// on the maker just unwrapped to open it, is answered first, and the talk comes once its screen is shut.
     /// </summary>
     static bool GreetingUnderTap(SolvaneTutorialStep step) =>
-        ComesOfItself(step) && MainCamera is { HoldsBackABox: true };
+        ComesOfItself(step)
+        && MainCamera is { HoldsBackABox: true } or { SinceIslandPress: < CameraController.TapQuietSeconds };
 
     IEnumerator ShowFullScreenPopup(SolvaneTutorialStep step)
     {

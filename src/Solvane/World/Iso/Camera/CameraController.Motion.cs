@@ -301,9 +301,10 @@ public abstract partial class CameraController
             if (!stoppedForThePlayer)
                 break;
 
-            // It goes on once the pointer rests, if what it shows is still off the middle of the view and no press
-            // came: after a tap, what the tap opened or did is the player's to look at.
-            while (PressInUse)
+            // It goes on once the pointer has been left alone a while, if what it shows is still off the middle of the
+            // view and no press came: after a tap, what the tap opened or did is the player's to look at, and a pointer
+            // brought to rest on something is about to tap it, not done with the view.
+            while (PointerInUse)
                 yield return null;
             if (lastPress >= moving || WellInView(move.destination))
             {
