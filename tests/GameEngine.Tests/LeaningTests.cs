@@ -291,6 +291,74 @@ public class LeaningTests : EngineTest
         Assert.Equal(1, Bakery.Added - jobs);
     }
 
+    [Fact]
+    public void A_large_picture_spinning_fast_looks_in_every_frame_as_the_canvas_turns_it_and_keeps_one_copy()
+    {
+        // Rays of soft edges, as a glow behind a prize, and as large: a wrong sample, edge or point shows.
+        using var surface = SKSurface.Create(new SKImageInfo(300, 300));
+        surface.Canvas.Clear(SKColors.Transparent);
+        using (var ray = new SKPaint { IsAntialias = true })
+        {
+            ray.Shader = SKShader.CreateRadialGradient(
+                new(150, 150),
+                150,
+                [SKColors.Gold, SKColors.Gold.WithAlpha(0)],
+                SKShaderTileMode.Clamp
+            );
+            for (var i = 0; i < 14; i++)
+            {
+                surface.Canvas.RotateDegrees(360f / 14, 150, 150);
+                surface.Canvas.DrawPath(SKPath.ParseSvgPathData("M150 150l-18-150h36z"), ray);
+            }
+        }
+        using var rays = surface.Snapshot();
+        var effect = new ColorEffect(Color.White.WithAlpha(.85f));
+        // Off a whole pixel, scaled, and at the canvas's edge, where only the part on it is turned.
+        (SKRect Place, Vector2 Pivot)[] places =
+        [
+            (SKRect.Create(240.3f, 40.6f, 293, 293), new(386.95f, 187.1f)),
+            (SKRect.Create(640.5f, 180.2f, 301, 301), new(700, 330)),
+        ];
+        var (before, bytes) = (ImagePainter.CopyBytes, 0L);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            leaning.Canvas.Clear(SKColors.Navy);
+            anew.Canvas.Clear(SKColors.Navy);
+            var degrees = frame * 9.37f - 40;
+            Frame(() =>
+            {
+                foreach (var (place, pivot) in places)
+                    ImagePainter.DrawTurned(leaning.Canvas, rays, place, pivot, degrees, effect);
+            });
+            foreach (var (place, pivot) in places)
+            {
+                anew.Canvas.Save();
+                anew.Canvas.RotateDegrees(-degrees, pivot.X, pivot.Y);
+                anew.Canvas.DrawImage(rays, place, new SKSamplingOptions(SKFilterMode.Linear), effect.ToPaint());
+                anew.Canvas.Restore();
+            }
+            // Its edge, where the canvas draws the last pixels it covers whole, is soft by a few levels more.
+            LooksAlike($"at {degrees} degrees", 6);
+            if (frame == 0)
+                bytes = ImagePainter.CopyBytes - before;
+        }
+        // A copy for each, made in the first frame and turned anew in every frame after it.
+        Assert.Equal(bytes, ImagePainter.CopyBytes - before);
+        Assert.InRange(bytes, 2 * 414 * 414 * 4, 2 * 440 * 440 * 4);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            ImagePainter.BeginFrame();
+            ImagePainter.DrawTurned(leaning.Canvas, rays, places[0].Place, places[0].Pivot, frame * 5, effect);
+            ImagePainter.EndFrame();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        // Not drawn for a second, the copies go.
+        for (var frame = 0; frame < 70; frame++)
+            Frame(() => { });
+        Assert.True(ImagePainter.CopyBytes - before < bytes / 2, $"{ImagePainter.CopyBytes - before} bytes kept");
+    }
+
     /// <summary>The middle of the picture's bottom edge, which it turns about.</summary>
     static Vector2 Foot(SKRect place) => new(place.MidX, place.Bottom - 4);
 
@@ -303,10 +371,10 @@ public class LeaningTests : EngineTest
         Bakery.WaitUntilIdle();
     }
 
-    void LooksAlike(string when)
+    void LooksAlike(string when, int most = 3)
     {
         using var shown = leaning.Snapshot();
         using var expected = anew.Snapshot();
-        AssertAlike(shown, expected, 3, when);
+        AssertAlike(shown, expected, most, when);
     }
 }

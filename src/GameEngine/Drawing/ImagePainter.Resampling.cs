@@ -16,7 +16,7 @@ public static partial class ImagePainter
 
     /// <summary>The bytes of the scaled copies kept for drawing on the processor.</summary>
     internal static long CopyBytes =>
-        copies.Values.Sum(copy => copy.Image is { } image ? Sprite.BytesOf(image) : 0) + TurnedBytes;
+        copies.Values.Sum(copy => copy.Image is { } image ? Sprite.BytesOf(image) : 0) + TurnedBytes + SpunBytes;
 
     internal static IEnumerable<(uint Source, SKImage? Copy)> KeptCopies =>
         copies.Select(entry => (entry.Key.Image, entry.Value.Image));

@@ -116,9 +116,23 @@ public static partial class ImagePainter
             Draw(canvas, image, place, effect, mayPopIn);
             return;
         }
+        var tinted = TintedCopy(image, effect, mayPopIn);
+        if (
+            !Screen.IsAccelerated
+            && (tinted is not null || effect with { Tint = effect.Tint.WithAlpha(1) } == ColorEffect.None)
+            && DrawSpun(
+                canvas,
+                tinted ?? image,
+                place,
+                pivot,
+                degrees,
+                new ColorEffect(Color.White.WithAlpha(effect.Tint.A)).ToPaint()
+            )
+        )
+            return;
         canvas.Save();
         canvas.RotateDegrees(-degrees, pivot.X, pivot.Y);
-        if (TintedCopy(image, effect, mayPopIn) is { } tinted)
+        if (tinted is not null)
             DrawScaled(canvas, tinted, place, Sampling, new ColorEffect(Color.White.WithAlpha(effect.Tint.A)));
         else
             DrawScaled(canvas, image, place, Sampling, effect);
@@ -140,6 +154,7 @@ public static partial class ImagePainter
     {
         TakeResampled();
         TakeTurned();
+        ForgetSpun();
         ++frame;
         if (sceneChangedAt >= 0 && frame - sceneChangedAt >= FramesAfterSceneChange)
         {

@@ -199,7 +199,7 @@ static unsafe class ScaleUp
 
     /// <summary>Each byte of <paramref name="a"/> towards <paramref name="b"/>'s by a weight out of 256, rounded.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static uint Blend(uint a, uint b, uint weight)
+    internal static uint Blend(uint a, uint b, uint weight)
     {
         var keep = Whole - weight;
         var even = (a & EvenBytes) * keep + (b & EvenBytes) * weight + Half;
@@ -212,7 +212,12 @@ static unsafe class ScaleUp
     /// of its four bytes, so that a product out of 255 x 256 fits.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static Vector256<uint> Blend(Vector256<uint> a, Vector256<uint> b, Vector256<ushort> left, Vector256<ushort> right)
+    internal static Vector256<uint> Blend(
+        Vector256<uint> a,
+        Vector256<uint> b,
+        Vector256<ushort> left,
+        Vector256<ushort> right
+    )
     {
         var (mask, half) = (Vector256.Create(EvenBytes), Vector256.Create((ushort)128));
         var even = (a & mask).AsUInt16() * left + (b & mask).AsUInt16() * right + half;
