@@ -107,6 +107,19 @@ static class QuestTutorialShots
         );
     }
 
+    /// <summary>
+    /// In the help of Mia's first task, the shaker bought from its card as the hand asks: the ground it is offered, in
+    /// clear view beside her studio, with no palm's crown drawn over it.
+    /// </summary>
+    [Shot(Seconds = 2.5, OwnGame = true)]
+    static void NailMakerOffered()
+    {
+        NailMakerNewCard();
+        for (var turn = 0; !UIManager.IsPanelShown(UiPanel.RotateUI) && turn < 6; turn++)
+            Bot.Step();
+        Player.Until(() => UIManager.IsPanelShown(UiPanel.RotateUI), "the shaker offered its ground", 5);
+    }
+
     /// <summary>A task's help for something to buy: the camera on the market, the hand on it.</summary>
     [Shot(Seconds = 3)]
     static void HelpOnMarket()

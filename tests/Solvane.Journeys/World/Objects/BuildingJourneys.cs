@@ -314,6 +314,56 @@ public partial class BuildingJourneys
         }
     }
 
+    /// <summary>
+    /// The ground a maker is offered is in clear view: with a palm planted just in front of the place it was first
+    /// offered, the shaker is offered elsewhere, where no crown of a tree or palm nearer the viewer is drawn over it.
+    /// </summary>
+    [Fact]
+    public void A_maker_is_offered_ground_where_no_palm_in_front_draws_its_crown_over_it()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Staging.SetLevel(5);
+            Staging.SetMoney(5000, 0);
+            var studio = Player.Build("NailArtist");
+            Player.GreetStaff();
+            var first = Player.StartPlacing("NailProductMaker").position;
+            Player.Click("Cancel");
+            Player.Wait(.5);
+            Staging.Place("palm3", at: new Vector2i(first.x - 2, first.y - 2));
+            var maker = Player.StartPlacing("NailProductMaker");
+            Assert.Equal(0, CrownPixelsOver(maker));
+            Assert.InRange(Vector3.Distance(maker.Centre, studio.Centre), 0, 9);
+        });
+    }
+
+    /// <summary>Points of the offered building's picture over which a tree or a palm nearer the viewer is drawn.</summary>
+    static int CrownPixelsOver(RotatableObject offered)
+    {
+        Engine.Capture().Dispose();
+        var pictures = offered.Visual!.GetAllInChildren<SpriteRenderer>(includeInactive: false);
+        var depth = offered.Centre.X + offered.Centre.Z;
+        var trees = Scenes
+            .FindAll<Solvane.Art.ModelRenderer>()
+            .Where(tree =>
+                tree.Key is { } key
+                && (key.Contains("palm") || key.Contains("tree"))
+                && tree.Owner.Position.X + tree.Owner.Position.Z < depth
+            )
+            .ToList();
+        var middle = Player.OnScreen(offered.Centre);
+        var covered = 0;
+        for (var y = middle.Y - 200; y < middle.Y + 400; y += 5)
+        for (var x = middle.X - 300; x < middle.X + 300; x += 5)
+        {
+            var point = new Vector2(x, y);
+            if (pictures.Any(picture => picture.Covers(point)) && trees.Exists(tree => tree.Covers(point)))
+                covered++;
+        }
+        return covered;
+    }
+
     [Fact]
     public void The_first_room_is_offered_where_no_lamp_or_planter_of_the_path_stands_before_its_door()
     {

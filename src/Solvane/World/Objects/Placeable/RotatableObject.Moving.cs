@@ -266,26 +266,91 @@ public abstract partial class RotatableObject
         var size = map.mapConfig.MapSize;
         var centre = new Vector2i(Math.Clamp(startPos.x, 0, size.x), Math.Clamp(startPos.y, 0, size.y));
         int wholeMap = new[] { centre.x, size.x - centre.x, centre.y, size.y - centre.y }.Max();
-        var passes = new List<(int Rings, bool IgnoreObstacles, bool KeepClear)>
+        var passes = new List<(int Rings, bool IgnoreObstacles, bool KeepClear, bool InView)>
         {
-            (FIND_FREE_SPACE_TILES_RANGE, false, false),
-            (wholeMap, true, false),
+            (FIND_FREE_SPACE_TILES_RANGE, false, false, false),
+            (wholeMap, true, false, false),
         };
+        Vector2[] tall = [];
         if (IsBuilding(this))
-            passes.Insert(0, (FIND_FREE_SPACE_TILES_RANGE, false, true));
-        foreach (var (rings, ignoreObstacles, keepClear) in passes)
+        {
+            tall = TallGrowth();
+            passes.InsertRange(
+                0,
+                [(FIND_FREE_SPACE_TILES_RANGE, false, true, true), (FIND_FREE_SPACE_TILES_RANGE, false, true, false)]
+            );
+        }
+        foreach (var (rings, ignoreObstacles, keepClear, inView) in passes)
         {
             for (int sweep = 0; sweep < RotationCount; sweep++)
             {
                 RotateRight(false, Rotation.East);
                 foreach (var tile in Rings(centre, rings))
                 {
-                    if (CheckPosition(tile.x, tile.y, size, ignoreObstacles) && (!keepClear || StandsClear(tile)))
+                    if (
+                        CheckPosition(tile.x, tile.y, size, ignoreObstacles)
+                        && (!keepClear || StandsClear(tile))
+                        && (!inView || !Array.Exists(tall, tree => CrownOver(tree, tile)))
+                    )
                         return tile;
                 }
             }
         }
         return centre;
+    }
+
+    /// <summary>Decorations that grow a crown as tall as a palm's.</summary>
+    static readonly string[] CrownedDecorations =
+    [
+        "palm3",
+        "fan_palm",
+        "bamboo_grove",
+        "cherry_tree",
+        "swing_tree",
+        "rainbow_tree",
+        "diamond_tree",
+        "season_tree",
+    ];
+
+    /// <summary>Where trees and palms stand: the island's scenery, its trees still to be cleared and those planted.</summary>
+    static Vector2[] TallGrowth() =>
+        [
+            .. Crowns,
+            .. Scenes
+                .FindAll<RemovableDecoration>()
+                .Where(tree => !tree.IsDestroyed && tree.ObstacleInfo.removeType == ObstacleType.tree)
+                .Select(tree => new Vector2(tree.Centre.X, tree.Centre.Z)),
+            .. Scenes
+                .FindAll<Decoration>()
+                .Where(tree => !tree.IsDestroyed && CrownedDecorations.Contains(tree.Tag))
+                .Select(tree => new Vector2(tree.Centre.X, tree.Centre.Z)),
+        ];
+
+    // Seen from the camera a point of the ground lies across the screen at x - y and up it at x + y; a height of one
+    // rises as far up the screen as 1.42 of x + y. A palm's crown, from 2.2 to 6 high and a tile and a half to each side,
+    // covers the ground from 3.1 to 8.5 up from its foot and 2.4 to either side; a building's walls rise over the
+    // ground up to 3 behind its footprint.
+    const float CrownLow = 3.1f,
+        CrownHigh = 8.5f,
+        CrownHalfWidth = 2.4f,
+        WallsRise = 3,
+        LeastCover = .5f;
+
+    /// <summary>
+    /// A tree or palm nearer the viewer than the building's middle, whose crown, standing up over the ground behind it,
+    /// would be drawn over the building at this tile: the place offered is not then in clear view.
+    /// </summary>
+    bool CrownOver(Vector2 tree, Vector2i origin)
+    {
+        var (left, near) = (origin.x - 0.5f, origin.y - 0.5f);
+        var (right, far) = (origin.x + actualData.tilesX - 0.5f, origin.y + actualData.tilesY - 0.5f);
+        var (across, up) = (tree.X - tree.Y, tree.X + tree.Y);
+        if (up >= (left + right + near + far) / 2)
+            return false;
+        return across + CrownHalfWidth > left - far + LeastCover
+            && across - CrownHalfWidth < right - near - LeastCover
+            && up + CrownHigh > left + near + LeastCover
+            && up + CrownLow < right + far + WallsRise - LeastCover;
     }
 
     /// <summary>The tiles more kept clear towards the viewer, where the building in front stands tall over the ground.</summary>
