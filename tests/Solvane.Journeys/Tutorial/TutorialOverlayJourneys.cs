@@ -321,6 +321,42 @@ public class TutorialOverlayJourneys
         });
     }
 
+    /// <summary>
+    /// With a premium guest's treatments lit, on a wide and a tall window, the light and the rim that marks it keep a
+    /// gap under the guest's words above the treatments, where the rim was drawn over the foot of her bubble.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(720, 1280)]
+    public void The_light_on_a_guests_treatments_keeps_clear_of_her_words(int width, int height)
+    {
+        using var game = InWindow(width, height);
+        game.Do(() =>
+        {
+            StepChain.Run(
+                Step(level_6_client_card_info, nameof(VignetteStep), StepInfoType.InGamePopup),
+                Step(tut_end_1, nameof(NoLogicStep), StepInfoType.None)
+            );
+            // The step lights the treatments as the card opens.
+            var card = PremiumGuestsCard();
+            Player.Until(() => UIManager.IsOnStack(UiPanel.TutorialFocusVignette), "the light on the treatments", 5);
+            Player.Wait(3);
+            var hole = UIManager.Find<TutorialFocusVignetteUI>(UiPanel.TutorialFocusVignette)!.Vignette.ScreenRect;
+            // The rim is drawn astride the hole's edge, 4.5 beyond it; a gap of 8 more stays clear.
+            var rimmed = hole.Expanded(12 * ScreenCanvas.Scale);
+            var words = card.Owner.Find("Speech")!.Rect.ScreenRect;
+            Assert.False(rimmed.Overlaps(words), $"The light {rimmed} reaches the guest's words {words}.");
+            var slots = card.GetTreatmentSlotsPanel()!.Rect.ScreenRect;
+            Assert.True(
+                hole.X <= slots.X + 1
+                    && hole.XMax >= slots.XMax - 1
+                    && hole.Y <= slots.Y + 1
+                    && hole.YMax >= slots.YMax - 1,
+                $"The light {hole} does not hold the treatments {slots}."
+            );
+        });
+    }
+
     /// <summary>A premium guest in the default suite, and her card opened with a tap on it.</summary>
     static ClientCardV3Initializer PremiumGuestsCard()
     {

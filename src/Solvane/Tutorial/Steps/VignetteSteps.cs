@@ -200,7 +200,7 @@ public sealed class VignetteStep : DelayedArrowTutorialStep
     void LightGifts()
     {
         if (NoConditionFullScreenPopupStep.ClientCardSlots() is { } slots)
-            ShowVignette(slots, ElementMargin, Curve.LargeScale);
+            ShowVignette(slots, NoConditionFullScreenPopupStep.SlotsMargin, Curve.LargeScale);
     }
 
     /// <summary>The massage therapist's card on the university's staff list, wherever the list puts it.</summary>

@@ -10,7 +10,12 @@ public sealed class NoConditionFullScreenPopupStep : DelayedArrowTutorialStep
 {
     const string TreatmentItem = "BaseItem(10)";
     const long PremiumClientId = 100;
-    const float SlotsMargin = 24;
+
+    /// <summary>
+    /// The guest's words hang a little above her treatments: a narrow margin keeps the light and its rim clear of them,
+    /// on a wide window and on a tall one.
+    /// </summary>
+    internal const float SlotsMargin = 14;
     static readonly Vector3 LevelThreeCamera = new(58, 0, 87);
 
     protected override void SubscribeToCompleteNotification()
