@@ -319,7 +319,7 @@ public class LeaningTests : EngineTest
             (SKRect.Create(240.3f, 40.6f, 293, 293), new(386.95f, 187.1f)),
             (SKRect.Create(640.5f, 180.2f, 301, 301), new(700, 330)),
         ];
-        var (before, bytes) = (ImagePainter.CopyBytes, 0L);
+        var (before, bytes, ahead) = (ImagePainter.CopyBytes, 0L, ImagePainter.SpunAhead);
         for (var frame = 0; frame < 40; frame++)
         {
             leaning.Canvas.Clear(SKColors.Navy);
@@ -327,6 +327,13 @@ public class LeaningTests : EngineTest
             var degrees = frame * 9.37f - 40;
             Frame(() =>
             {
+                // Every other frame turned ahead, as a glow among the badges is while the world below them is drawn.
+                if (frame % 2 == 1)
+                {
+                    foreach (var (place, pivot) in places)
+                        ImagePainter.TurnAhead(rays, place, pivot, degrees, effect, mayPopIn: false);
+                    ImagePainter.TurnAheadNow();
+                }
                 foreach (var (place, pivot) in places)
                     ImagePainter.DrawTurned(leaning.Canvas, rays, place, pivot, degrees, effect);
             });
@@ -342,6 +349,8 @@ public class LeaningTests : EngineTest
             if (frame == 0)
                 bytes = ImagePainter.CopyBytes - before;
         }
+        // With a thread to turn them on besides this one, the drawings found their turns done.
+        Assert.Equal(Environment.ProcessorCount >= 4 ? 40 : 0, ImagePainter.SpunAhead - ahead);
         // A copy for each, made in the first frame and turned anew in every frame after it.
         Assert.Equal(bytes, ImagePainter.CopyBytes - before);
         Assert.InRange(bytes, 2 * 414 * 414 * 4, 2 * 440 * 440 * 4);

@@ -22,39 +22,73 @@ public static partial class ImagePainter
 
     /// <summary>
     /// A copy turned this frame, the pixels under its box on the canvas: reused each frame for the next turn, as a
-    /// frame's drawing is played before the next one is drawn. Where the copy was drawn from, and where it lies, so that
-    /// the same picture drawn again in a frame at the same place and angle is copied again rather than turned again.
+    /// frame's drawing is played before the next one is drawn. What it was turned from and how, and where it lies, so
+    /// that the drawing finds the turn asked for ahead of it, and the same picture drawn again in a frame at the same
+    /// place and angle is copied again rather than turned again.
     /// </summary>
-    sealed class SpunCopy(int side)
+    sealed class SpunCopy
     {
-        public readonly SKBitmap Pixels = new(new SKImageInfo(side, side));
-        public SKImage? Image;
-        public readonly int Side = side;
+        public readonly SKBitmap Pixels;
+        public readonly SKImage Image;
+        public readonly int Side;
         public int Frame = -1;
         public uint Source;
         public SKRect Place;
         public Vector2 Pivot;
         public float Degrees;
 
-        /// <summary>The part of the copy that is not transparent, and where the copy's corner lies on the canvas.</summary>
+        /// <summary>
+        /// The canvas's pixels that the copy holds, those it was turned for, and the canvas's pixels back onto the
+        /// picture's.
+        /// </summary>
+        public SKRectI Box,
+            Clip;
+        public SKMatrix Back;
+
+        /// <summary>The picture's pixels, their row's length and their size, while it is turned.</summary>
+        public nint From;
+        public int Stride,
+            Width,
+            Height;
+
+        /// <summary>Each row's columns that its turn filled, and its first and last that are not transparent.</summary>
+        public readonly int[] Filled,
+            FilledTo,
+            First,
+            Last;
+
+        /// <summary>Whether its turn is under way on the turners, for the drawing to wait for, and was asked ahead.</summary>
+        public bool IsTurning,
+            IsAhead;
+
+        /// <summary>The part of the copy that is not transparent.</summary>
         public SKRectI Drawn;
-        public SKPointI Corner;
+
+        public SpunCopy(int side)
+        {
+            Side = side;
+            Pixels = new(new SKImageInfo(side, side));
+            Image = SKImage.FromPixels(Pixels.Info, Pixels.GetPixels(), Pixels.RowBytes);
+            (Filled, FilledTo, First, Last) = (new int[side], new int[side], new int[side], new int[side]);
+        }
 
         public long Bytes => (long)Side * Side * 4;
 
+        public bool Shows(uint source, SKRect place, Vector2 pivot, float degrees) =>
+            Frame == frame && Source == source && Place == place && Pivot == pivot && Degrees == degrees;
+
         public void Dispose()
         {
-            Image?.Dispose();
+            Image.Dispose();
             Pixels.Dispose();
         }
     }
 
     static readonly List<SpunCopy> spunCopies = [];
-    static readonly SKPixmap peeked = new();
 
-    /// <summary>Each row's columns of a turned copy that its turn filled.</summary>
-    static int[] spunFrom = [],
-        spunTo = [];
+    /// <summary>How many times a picture was drawn from a turn asked for ahead; for tests.</summary>
+    internal static int SpunAhead { get; private set; }
+    static readonly SKPixmap peeked = new();
 
     /// <summary>The bytes of the turned copies of pictures that turn fast.</summary>
     internal static long SpunBytes
@@ -69,10 +103,94 @@ public static partial class ImagePainter
     }
 
     /// <summary>
+    /// Begins the turn of a picture that <see cref="DrawTurned"/> is to draw later in this frame, turning fast, onto the
+    /// whole screen, as a glow among the world's badges: asked for before the world below the badges is drawn, it is
+    /// turned while the world's bands are played, and the drawing finds it done. A glow 500 pixels across held the main
+    /// thread half a millisecond turned as it was drawn. Main thread only; <see cref="TurnAheadNow"/> sets the turns asked
+    /// for going.
+    /// </summary>
+    public static void TurnAhead(
+        SKImage image,
+        SKRect place,
+        Vector2 pivot,
+        float degrees,
+        ColorEffect effect,
+        bool mayPopIn
+    )
+    {
+        if (
+            Screen.IsAccelerated
+            || AlwaysFine
+            || turners < 2
+            || SpunSource(image, effect, TintedCopy(image, effect, mayPopIn)) is not { } source
+        )
+            return;
+        foreach (var copy in spunCopies)
+            if (copy.Shows(source.UniqueId, place, pivot, degrees))
+                return;
+        if (Spinning(source, place, pivot, degrees, SKRectI.Create(Screen.Width, Screen.Height)) is { } asked)
+            asked.IsAhead = true;
+    }
+
+    /// <summary>Sets the turns asked for ahead going on the turners, and returns at once.</summary>
+    public static void TurnAheadNow()
+    {
+        var any = false;
+        foreach (var copy in spunCopies)
+            any |= copy.IsTurning;
+        if (any)
+            TurnAll(alongside: false);
+    }
+
+    /// <summary>The picture to turn: itself, or its copy with the effect but for its opacity; null while there is none.</summary>
+    static SKImage? SpunSource(SKImage image, ColorEffect effect, SKImage? tinted) =>
+        tinted ?? (effect with { Tint = effect.Tint.WithAlpha(1) } == ColorEffect.None ? image : null);
+
+    /// <summary>
     /// Draws the picture turned counter-clockwise about the canvas point from a copy turned here, if it is large and
     /// drawn onto an untransformed canvas in the screen's order of colours; false where the canvas is to turn it.
     /// </summary>
     static bool DrawSpun(SKCanvas canvas, SKImage image, SKRect place, Vector2 pivot, float degrees, SKPaint? paint)
+    {
+        if (!canvas.TotalMatrix.IsIdentity)
+            return false;
+        var id = image.UniqueId;
+        SpunCopy? copy = null;
+        foreach (var made in spunCopies)
+            if (made.Shows(id, place, pivot, degrees))
+                copy = made;
+        if (copy is null || !copy.Clip.Contains(canvas.DeviceClipBounds))
+        {
+            if (Spinning(image, place, pivot, degrees, canvas.DeviceClipBounds) is not { } asked)
+                return false;
+            copy = asked;
+            TurnAll(alongside: true);
+        }
+        else
+        {
+            if (copy.IsTurning)
+                TurnAll(alongside: true);
+            if (copy.IsAhead)
+                SpunAhead++;
+        }
+        if (copy.Drawn.IsEmpty)
+            return true;
+        var from = copy.Drawn;
+        canvas.DrawImage(
+            copy.Image,
+            SKRect.Create(from.Left, from.Top, from.Width, from.Height),
+            SKRect.Create(from.Left + copy.Box.Left, from.Top + copy.Box.Top, from.Width, from.Height),
+            exact,
+            paint
+        );
+        return true;
+    }
+
+    /// <summary>
+    /// A copy to turn the picture into, its turn set up but not begun, for the part of it within the clip; null where it
+    /// is not to be turned here.
+    /// </summary>
+    static SpunCopy? Spinning(SKImage image, SKRect place, Vector2 pivot, float degrees, SKRectI clip)
     {
         if (
             !Avx2.IsSupported
@@ -80,30 +198,13 @@ public static partial class ImagePainter
             || place.Height <= 0
             || place.Width * place.Height < LeastSpunPixels
             || place.Width * place.Height > LargestCopy
-            || !canvas.TotalMatrix.IsIdentity
-        )
-            return false;
-        var id = image.UniqueId;
-        foreach (var done in spunCopies)
-            if (
-                done.Frame == frame
-                && done.Source == id
-                && done.Place == place
-                && done.Pivot == pivot
-                && done.Degrees == degrees
-            )
-            {
-                DrawCopy(canvas, done, paint);
-                return true;
-            }
-        if (
-            !image.PeekPixels(peeked)
+            || !image.PeekPixels(peeked)
             || peeked.ColorType != SKImageInfo.PlatformColorType
             || peeked.AlphaType == SKAlphaType.Unpremul
             || peeked.Width < 2
             || peeked.Height < 2
         )
-            return false;
+            return null;
         var turn = SKMatrix
             .CreateRotationDegrees(-degrees, pivot.X, pivot.Y)
             .PreConcat(
@@ -115,7 +216,7 @@ public static partial class ImagePainter
                 )
             );
         if (!turn.TryInvert(out var back))
-            return false;
+            return null;
         var bounds = turn.MapRect(SKRect.Create(peeked.Width, peeked.Height));
         var box = SKRectI.Intersect(
             new(
@@ -124,33 +225,30 @@ public static partial class ImagePainter
                 (int)MathF.Ceiling(bounds.Right) + 1,
                 (int)MathF.Ceiling(bounds.Bottom) + 1
             ),
-            canvas.DeviceClipBounds
+            clip
         );
         if (box.Width <= 0 || box.Height <= 0)
-            return true;
+            box = SKRectI.Empty;
         // Wide enough for the picture at any angle, so that its copy is made once.
         var side = (int)MathF.Ceiling(MathF.Sqrt(place.Width * place.Width + place.Height * place.Height)) + 5;
-        if (SpunCopyFor(id, place.Size, Math.Max(side, Math.Max(box.Width, box.Height))) is not { } copy)
-            return false;
-        (copy.Source, copy.Place, copy.Pivot, copy.Degrees, copy.Frame) = (id, place, pivot, degrees, frame);
-        copy.Corner = new(box.Left, box.Top);
-        copy.Drawn = Turn(peeked, copy.Pixels, box, back);
-        DrawCopy(canvas, copy, paint);
-        return true;
-    }
-
-    static void DrawCopy(SKCanvas canvas, SpunCopy copy, SKPaint? paint)
-    {
-        if (copy.Drawn.IsEmpty)
-            return;
-        var from = copy.Drawn;
-        canvas.DrawImage(
-            copy.Image!,
-            SKRect.Create(from.Left, from.Top, from.Width, from.Height),
-            SKRect.Create(from.Left + copy.Corner.X, from.Top + copy.Corner.Y, from.Width, from.Height),
-            exact,
-            paint
+        if (SpunCopyFor(image.UniqueId, place.Size, Math.Max(side, Math.Max(box.Width, box.Height))) is not { } copy)
+            return null;
+        (copy.Source, copy.Place, copy.Pivot, copy.Degrees, copy.Frame) = (
+            image.UniqueId,
+            place,
+            pivot,
+            degrees,
+            frame
         );
+        (copy.Box, copy.Clip, copy.Back, copy.Drawn) = (box, clip, back, SKRectI.Empty);
+        (copy.From, copy.Stride, copy.Width, copy.Height) = (
+            peeked.GetPixels(),
+            peeked.RowBytes / 4,
+            peeked.Width,
+            peeked.Height
+        );
+        (copy.IsTurning, copy.IsAhead) = (true, false);
+        return copy;
     }
 
     /// <summary>
@@ -172,14 +270,14 @@ public static partial class ImagePainter
         if (found is not null || spunCopies.Count >= MostSpunCopies)
             return found;
         found = new(side);
-        found.Image = SKImage.FromPixels(found.Pixels.Info, found.Pixels.GetPixels(), found.Pixels.RowBytes);
         spunCopies.Add(found);
         return found;
     }
 
-    /// <summary>Frees the turned copies not drawn for a second.</summary>
+    /// <summary>Frees the turned copies not drawn for a second; a turn still under way is waited for.</summary>
     static void ForgetSpun()
     {
+        WaitForTurns();
         for (var i = spunCopies.Count - 1; i >= 0; i--)
             if (frame - spunCopies[i].Frame > SpunFramesKept)
             {
@@ -189,49 +287,148 @@ public static partial class ImagePainter
     }
 
     /// <summary>
-    /// Fills the box's pixels of the copy, from its corner, with the picture sampled through <paramref name="back"/>
-    /// (the canvas's pixels back onto the picture's) between its four nearest pixels, as a canvas draws it with a linear
-    /// filter; beyond its edge it is transparent. Answers where in the copy the picture left pixels that are not. The
-    /// rows are shared with the turners.
+    /// Threads that turn a copy's rows, with the main thread when it waits for them, as many as play a frame's bands,
+    /// whose helpers wait while the frame is recorded: a glow 500 pixels across took a millisecond of the main thread
+    /// turned by it alone.
     /// </summary>
-    static unsafe SKRectI Turn(SKPixmap from, SKBitmap into, SKRectI box, SKMatrix back)
+    static readonly int turners = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+
+    static ManualResetEventSlim[] turnersStart = [];
+
+    /// <summary>Rows a share of a turn holds.</summary>
+    const int RowsPerShare = 16;
+
+    /// <summary>The copies being turned, the shares of each, and the shares of all.</summary>
+    static readonly SpunCopy[] turning = new SpunCopy[MostSpunCopies];
+    static readonly int[] sharesBefore = new int[MostSpunCopies + 1];
+    static int copiesTurning;
+
+    /// <summary>
+    /// The shares of the turns under way in the upper half, and the next share to take in the lower: a thread that takes
+    /// one past them, even of turns done since, leaves it.
+    /// </summary>
+    static long nextShare;
+    static int sharesLeft;
+
+    /// <summary>What the main thread sleeps on while the last shares are turned by others; made here, as no frame allocates.</summary>
+    static readonly object allTurned = new();
+
+    /// <summary>
+    /// Turns the copies set up to be turned, on the turners and, <paramref name="alongside"/>, on this thread too, which
+    /// then waits until they are done; otherwise it returns at once. A turn still under way is waited for first.
+    /// </summary>
+    static void TurnAll(bool alongside)
     {
-        var (width, height) = (box.Width, box.Height);
-        if (spunFrom.Length < height)
-            (spunFrom, spunTo, spunFirst, spunLast) = (
-                new int[height],
-                new int[height],
-                new int[height],
-                new int[height]
-            );
-        turning = new(
-            from.GetPixels(),
-            from.RowBytes / 4,
-            from.Width,
-            from.Height,
-            into.GetPixels(),
-            into.RowBytes / 4,
-            box,
-            back
-        );
-        TurnAll(height);
-        var pixels = (uint*)turning.Pixels;
+        WaitForTurns();
+        copiesTurning = 0;
+        foreach (var copy in spunCopies)
+            if (copy.IsTurning)
+            {
+                turning[copiesTurning] = copy;
+                sharesBefore[copiesTurning + 1] =
+                    sharesBefore[copiesTurning] + (copy.Box.Height + RowsPerShare - 1) / RowsPerShare;
+                copiesTurning++;
+            }
+        if (copiesTurning == 0)
+            return;
+        if (turners > 1 && turnersStart.Length == 0)
+        {
+            turnersStart = new ManualResetEventSlim[turners - 1];
+            for (var i = 0; i < turnersStart.Length; i++)
+            {
+                var start = turnersStart[i] = new();
+                new Thread(() =>
+                {
+                    while (true)
+                    {
+                        start.Wait();
+                        start.Reset();
+                        TakeShares();
+                    }
+                })
+                {
+                    IsBackground = true,
+                    Name = "Turner",
+                }.Start();
+            }
+        }
+        var shares = sharesBefore[copiesTurning];
+        Volatile.Write(ref sharesLeft, shares);
+        Interlocked.Exchange(ref nextShare, (long)shares << 32);
+        foreach (var start in turnersStart)
+            start.Set();
+        if (alongside)
+            WaitForTurns();
+    }
+
+    /// <summary>Waits, taking shares too, until the turns under way are done; then finishes their copies.</summary>
+    static void WaitForTurns()
+    {
+        if (copiesTurning == 0)
+            return;
+        TakeShares();
+        SpinWait spin = default;
+        while (Volatile.Read(ref sharesLeft) > 0 && spin.Count < 30)
+            spin.SpinOnce(-1);
+        lock (allTurned)
+            while (Volatile.Read(ref sharesLeft) > 0)
+                Monitor.Wait(allTurned);
+        for (var i = 0; i < copiesTurning; i++)
+        {
+            Finish(turning[i]);
+            turning[i].IsTurning = false;
+        }
+        copiesTurning = 0;
+    }
+
+    /// <summary>Turns shares of the turns under way until none is left; any thread.</summary>
+    static void TakeShares()
+    {
+        while (true)
+        {
+            var taken = Interlocked.Increment(ref nextShare);
+            // None left, of these turns or of those done before.
+            if ((int)taken - 1 is var share && share >= (int)(taken >> 32))
+                return;
+            var of = 0;
+            while (sharesBefore[of + 1] <= share)
+                of++;
+            var copy = turning[of];
+            var top = (share - sharesBefore[of]) * RowsPerShare;
+            TurnRows(copy, top, Math.Min(top + RowsPerShare, copy.Box.Height));
+            if (Interlocked.Decrement(ref sharesLeft) == 0)
+                lock (allTurned)
+                    Monitor.PulseAll(allTurned);
+        }
+    }
+
+    /// <summary>
+    /// Where in the copy its turn left pixels that are not transparent; there, what its rows hold from an earlier turn
+    /// is made transparent.
+    /// </summary>
+    static unsafe void Finish(SpunCopy copy)
+    {
+        var (width, height) = (copy.Box.Width, copy.Box.Height);
         SKRectI drawn = new(int.MaxValue, int.MaxValue, int.MinValue, int.MinValue);
         for (var row = 0; row < height; row++)
-            if (spunFirst[row] <= spunLast[row])
+            if (copy.First[row] <= copy.Last[row])
                 drawn = new(
-                    Math.Min(drawn.Left, spunFirst[row]),
+                    Math.Min(drawn.Left, copy.First[row]),
                     Math.Min(drawn.Top, row),
-                    Math.Max(drawn.Right, spunLast[row] + 1),
+                    Math.Max(drawn.Right, copy.Last[row] + 1),
                     row + 1
                 );
         if (drawn.Left >= drawn.Right)
-            return SKRectI.Empty;
-        // What the rows left as it was from an earlier turn, within what is drawn, is made transparent.
+        {
+            copy.Drawn = SKRectI.Empty;
+            return;
+        }
+        var pixels = (uint*)copy.Pixels.GetPixels();
+        var rowPixels = copy.Pixels.RowBytes / 4;
         for (var row = drawn.Top; row < drawn.Bottom; row++)
         {
-            var target = new Span<uint>(pixels + (long)row * turning.RowPixels, width);
-            var (start, end) = (Math.Max(spunFrom[row], drawn.Left), Math.Min(spunTo[row], drawn.Right));
+            var target = new Span<uint>(pixels + (long)row * rowPixels, width);
+            var (start, end) = (Math.Max(copy.Filled[row], drawn.Left), Math.Min(copy.FilledTo[row], drawn.Right));
             if (start >= end)
                 target[drawn.Left..drawn.Right].Clear();
             else
@@ -240,33 +437,20 @@ public static partial class ImagePainter
                 target[end..drawn.Right].Clear();
             }
         }
-        return drawn;
+        copy.Drawn = drawn;
     }
 
-    /// <summary>What is being turned, and into what.</summary>
-    readonly record struct Spin(
-        nint Source,
-        int Stride,
-        int Width,
-        int Height,
-        nint Pixels,
-        int RowPixels,
-        SKRectI Box,
-        SKMatrix Back
-    );
-
-    static Spin turning;
-
-    /// <summary>Each row's first and last columns with a pixel that is not transparent.</summary>
-    static int[] spunFirst = [],
-        spunLast = [];
-
-    /// <summary>Rows of the copy turned from <paramref name="top"/> up to <paramref name="bottom"/>; any thread.</summary>
-    static unsafe void TurnRows(int top, int bottom)
+    /// <summary>
+    /// Fills the copy's rows from <paramref name="top"/> up to <paramref name="bottom"/> with the picture sampled between
+    /// its four nearest pixels, as a canvas draws it with a linear filter; beyond its edge it is transparent. Any thread.
+    /// </summary>
+    static unsafe void TurnRows(SpunCopy copy, int top, int bottom)
     {
-        var source = (uint*)turning.Source;
-        var (stride, sourceWidth, sourceHeight) = (turning.Stride, turning.Width, turning.Height);
-        var (box, back, width) = (turning.Box, turning.Back, turning.Box.Width);
+        var source = (uint*)copy.From;
+        var (stride, sourceWidth, sourceHeight) = (copy.Stride, copy.Width, copy.Height);
+        var (box, back, width) = (copy.Box, copy.Back, copy.Box.Width);
+        var pixels = (uint*)copy.Pixels.GetPixels();
+        var rowPixels = copy.Pixels.RowBytes / 4;
         // A step right on the canvas, in 1/65536ths of the picture's pixels.
         var (stepU, stepV) = ((int)Math.Round(back.ScaleX * Fixed), (int)Math.Round(back.SkewY * Fixed));
         var (stepsU, stepsV) = (Vector256.Create(stepU) * Lanes, Vector256.Create(stepV) * Lanes);
@@ -275,7 +459,7 @@ public static partial class ImagePainter
         var (strides, sides) = (Vector256.Create(stride), Vector256.Create(0x01000100u));
         for (var row = top; row < bottom; row++)
         {
-            var target = (uint*)turning.Pixels + (long)row * turning.RowPixels;
+            var target = pixels + (long)row * rowPixels;
             // The picture's point under the row's first pixel centre, less half a pixel: the pixel before it is sampled.
             double x = box.Left + .5,
                 y = box.Top + row + .5;
@@ -334,83 +518,7 @@ public static partial class ImagePainter
                     (us, vs) = (us + Vector256.Create(stepU), vs + Vector256.Create(stepV));
                 }
             }
-            (spunFrom[row], spunTo[row], spunFirst[row], spunLast[row]) = (start, end, first, last);
-        }
-    }
-
-    /// <summary>
-    /// Threads that turn a copy's rows with the main thread, as many as play a frame's bands, whose helpers wait while
-    /// the frame is recorded: a glow 500 pixels across took a millisecond of the main thread turned by it alone.
-    /// </summary>
-    static readonly int turners = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
-
-    static ManualResetEventSlim[] turnersStart = [];
-
-    /// <summary>Rows a share of a turn holds.</summary>
-    const int RowsPerShare = 16;
-
-    /// <summary>The turn under way in the upper half, and its next share to take in the lower.</summary>
-    static long nextShare;
-    static int turnsBegun,
-        sharesOfTurn,
-        sharesLeft,
-        turnedRows;
-
-    /// <summary>What the main thread sleeps on while the last shares are turned by others; made here, as no frame allocates.</summary>
-    static readonly object allTurned = new();
-
-    static void TurnAll(int rows)
-    {
-        if (turners > 1 && turnersStart.Length == 0)
-        {
-            turnersStart = new ManualResetEventSlim[turners - 1];
-            for (var i = 0; i < turnersStart.Length; i++)
-            {
-                var start = turnersStart[i] = new();
-                new Thread(() =>
-                {
-                    while (true)
-                    {
-                        start.Wait();
-                        start.Reset();
-                        TakeShares();
-                    }
-                })
-                {
-                    IsBackground = true,
-                    Name = "Turner",
-                }.Start();
-            }
-        }
-        var turn = ++turnsBegun;
-        (turnedRows, sharesOfTurn) = (rows, (rows + RowsPerShare - 1) / RowsPerShare);
-        Volatile.Write(ref sharesLeft, sharesOfTurn);
-        Interlocked.Exchange(ref nextShare, (long)turn << 32);
-        foreach (var start in turnersStart)
-            start.Set();
-        TakeShares();
-        SpinWait spin = default;
-        while (Volatile.Read(ref sharesLeft) > 0 && spin.Count < 30)
-            spin.SpinOnce(-1);
-        lock (allTurned)
-            while (Volatile.Read(ref sharesLeft) > 0)
-                Monitor.Wait(allTurned);
-    }
-
-    /// <summary>Turns shares of the turn under way until none is left; any thread.</summary>
-    static void TakeShares()
-    {
-        while (true)
-        {
-            var taken = Interlocked.Increment(ref nextShare);
-            var (turn, share) = ((int)(taken >> 32), (int)taken - 1);
-            // A share of a turn already done, or none left.
-            if (turn != Volatile.Read(ref turnsBegun) || share >= sharesOfTurn)
-                return;
-            TurnRows(share * RowsPerShare, Math.Min((share + 1) * RowsPerShare, turnedRows));
-            if (Interlocked.Decrement(ref sharesLeft) == 0)
-                lock (allTurned)
-                    Monitor.PulseAll(allTurned);
+            (copy.Filled[row], copy.FilledTo[row], copy.First[row], copy.Last[row]) = (start, end, first, last);
         }
     }
 

@@ -119,10 +119,10 @@ public static partial class ImagePainter
         var tinted = TintedCopy(image, effect, mayPopIn);
         if (
             !Screen.IsAccelerated
-            && (tinted is not null || effect with { Tint = effect.Tint.WithAlpha(1) } == ColorEffect.None)
+            && SpunSource(image, effect, tinted) is { } spun
             && DrawSpun(
                 canvas,
-                tinted ?? image,
+                spun,
                 place,
                 pivot,
                 degrees,

@@ -95,6 +95,24 @@ public class SpriteRenderer : Renderer
             );
     }
 
+    /// <summary>
+    /// Begins the turn of the picture as <see cref="Draw"/> will draw it turning fast, once <see cref="IsVisible"/> found
+    /// it in view: for a badge, before the world below it is drawn.
+    /// </summary>
+    internal void TurnAhead(in WorldView view)
+    {
+        if (Roll == 0 || TurnsSlowly || shown is null || Color.A <= 0)
+            return;
+        ImagePainter.TurnAhead(
+            shown.Image,
+            Place(shown, view),
+            view.Project(Owner.Position),
+            Roll,
+            new ColorEffect(Tint, Grey, HueShift),
+            MayPopIn
+        );
+    }
+
     /// <summary>The picture as it was last drawn upright, where on the canvas, and the canvas's pixels per screen pixel.</summary>
     (SpriteImage? Image, SKRect Place, float Scale) drawn;
 

@@ -55,8 +55,30 @@ static class WorldDrawing
     public static void DrawBelowBadges(SKCanvas canvas, float scale)
     {
         canvas.Clear(Background);
-        if (Camera.Main is { } camera)
-            Draw(canvas, new WorldView(camera, scale), WorldLayer.Fog);
+        if (Camera.Main is not { } camera)
+            return;
+        TurnBadgesAhead(new WorldView(camera));
+        Draw(canvas, new WorldView(camera, scale), WorldLayer.Fog);
+    }
+
+    /// <summary>
+    /// Begins the turns of the badges that turn fast, as a glow behind a prize, so that they are turned while the world
+    /// below them is drawn rather than when they are.
+    /// </summary>
+    static void TurnBadgesAhead(in WorldView view)
+    {
+        var any = false;
+        for (var i = 0; i < renderers.Count; i++)
+            if (
+                renderers[i] is SpriteRenderer { Layer: WorldLayer.Badges, Roll: not 0, TurnsSlowly: false } turning
+                && turning.IsVisible(view)
+            )
+            {
+                turning.TurnAhead(view);
+                any = true;
+            }
+        if (any)
+            ImagePainter.TurnAheadNow();
     }
 
     /// <summary>The badges alone, over what <see cref="DrawBelowBadges"/> drew, on a canvas the size of the screen.</summary>
