@@ -169,8 +169,9 @@ public class MachineJourneys
                 "The view jumped back under the drag."
             );
 
-            // A product made while the popup is open: a tap on the maker only shuts the popup, one on the product
-            // also collects it.
+            // A product made while the popup is open: a tap on the product, or on the maker beside it, shuts the popup
+            // and collects it, as such a tap does with the popup shut. With nothing on the maker, a tap on it only
+            // shuts the popup.
             int shampoos = Me.GetItemCount(Shampoo.reference);
             foreach (bool onProduct in new[] { false, true })
             {
@@ -180,11 +181,39 @@ public class MachineJourneys
                 Player.Wait(.5);
                 Player.ClickOn(onProduct ? maker.collectables[0].template.Owner : maker.Owner);
                 Assert.False(popup.IsOpen);
-                Assert.Equal(onProduct ? 0 : 1, maker.collectables.Count);
-                if (!onProduct)
-                    Player.ClickOn(maker.collectables[0].template.Owner);
+                Assert.Empty(maker.collectables);
             }
             Assert.Equal(shampoos + 2, Me.GetItemCount(Shampoo.reference));
+            Player.Tap(maker);
+            Player.Until(Game.Text("Shampoo Mixer"));
+            Player.ClickOn(maker.Owner);
+            Assert.False(popup.IsOpen);
+        });
+    }
+
+    /// <summary>
+    /// A tap beside a maker's open popup shuts it, whether it lands on the grass or on a path laid there: a path or an
+    /// ornament opens nothing of its own, and a tap on it is a tap on the island as much as one on the grass.
+    /// </summary>
+    [Fact]
+    public void A_tap_on_a_path_beside_a_makers_popup_shuts_it_as_one_on_the_grass_does()
+    {
+        using var game = Game.StartNew();
+        game.Do(() =>
+        {
+            Staging.SetLevel(10);
+            var maker = (ItemProductionMachine)Staging.Place(Maker);
+            var path = Staging.Place("pavement_path", at: new(maker.position.x + 6, maker.position.y - 4));
+            var popup = UIManager.Get<ProductionInitializer>(UiPanel.ProductionPopup);
+            foreach (var beside in new[] { Game.Tile(maker.position.x + 5, maker.position.y - 2), Tile(path) })
+            {
+                Player.Look(maker.Centre + new Vector3(-3, 0, 3));
+                Player.ClickOn(maker.Owner);
+                Player.Until(Game.Text("Shampoo Mixer"));
+                Player.Wait(1);
+                Player.Click(beside);
+                Assert.False(popup.IsOpen, $"A tap on {beside} left the maker's popup open.");
+            }
         });
     }
 

@@ -13,11 +13,12 @@ public sealed partial class ItemProductionMachine
     {
         base.OnClickWorking();
         BounceMachineObject(false);
-        // A second tap on the maker shuts its popup; one on a finished product lying on it also collects the product.
+        // A second tap on the maker shuts its popup; with finished products lying on it, it also collects them, whether
+        // it met a product or the maker beside it.
         if (IsPopupShown && Popup?.GetCurrentMachine() == this && !isForceClick)
         {
             Popup.Exit();
-            if (!isRewardTap || collectables.Count == 0)
+            if (collectables.Count == 0)
                 return;
         }
         if (collectables.Count == 0)

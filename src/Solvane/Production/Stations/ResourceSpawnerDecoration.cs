@@ -13,6 +13,8 @@ public partial class ResourceSpawnerDecoration : Decoration
     /// <summary>Its coins ask for a tap, as a building's do.</summary>
     protected override bool GivesWay => false;
 
+    protected override bool OpensAHoverOfItsOwn => true;
+
     public ResourceSpawnerStatus ResourceSpawnerStatus = ResourceSpawnerStatus.Default;
 
     protected bool isUnwraping;

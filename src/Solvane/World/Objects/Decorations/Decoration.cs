@@ -106,9 +106,17 @@ public class Decoration : RotatableObject
 
     public override void InstantiateBadgeSystem() { }
 
+    /// <summary>
+    /// A tap on an ornament or a path, which opens nothing, is a tap on the island beside what is open: a maker's popup
+    /// or a hover goes as for a tap on the grass. One that opens a hover of its own, as a station, has it in place.
+    /// </summary>
+    protected virtual bool OpensAHoverOfItsOwn => false;
+
     protected override void OnClickWorking()
     {
         base.OnClickWorking();
+        if (!OpensAHoverOfItsOwn)
+            map.CloseAsTouchWould();
         map.HideTransformBorder();
         BounceObject();
     }
