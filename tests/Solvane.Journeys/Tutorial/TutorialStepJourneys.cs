@@ -1177,4 +1177,47 @@ public class TutorialStepJourneys
             Assert.True(HandOn(massage));
         });
     }
+
+    /// <summary>
+    /// Ann's ask for a tap on a room far off the view comes while the player is carrying the pointer about: her glide
+    /// waits for the pointer to rest, and so do her words, which name a room the view does not show yet. They come as
+    /// the view sets out for it.
+    /// </summary>
+    [Fact]
+    public void Words_that_name_a_room_out_of_view_come_as_the_view_sets_out_for_it()
+    {
+        using var game = Game.StartNew(new() { Tutorial = false });
+        game.Do(() =>
+        {
+            Staging.SetLevelAndCloseScreens(5);
+            var massage = Staging.Place("Massage");
+            var view = EngineController.Instance.MainCamera;
+            Player.Look(massage.Centre + new Vector3(30, 0, 30));
+            var lookedAt = view.LookingAt;
+            Run(
+                OnBuilding(level_4_massage_studio_indicator, nameof(ClickRotatableObjectStep), "Massage"),
+                Step(tut_end_1, nameof(NoLogicStep))
+            );
+            // Carried about for two seconds, then at rest.
+            for (var since = Clock.PreciseTime; Clock.PreciseTime - since < 2; )
+            {
+                var turn = (float)(Clock.PreciseTime - since) * 3;
+                Player.Send(
+                    new InputEvent.PointerMoved(Screen.Size / 2 + 200 * new Vector2(MathF.Cos(turn), MathF.Sin(turn)))
+                );
+                Player.Frames(1);
+                Assert.True(
+                    StepChain.CloudTerm() is null || view.LookingAt != lookedAt,
+                    "Ann's words name the room while the view still shows elsewhere."
+                );
+            }
+            Player.Until(
+                () => StepChain.CloudTerm() == "TUTORIAL_V3/LEVEL_4_MASSAGE_STUDIO_INDICATOR",
+                "Ann's words",
+                5
+            );
+            Player.Frames(3);
+            Assert.True(view.LookingAt != lookedAt, "Ann's words came before the view set out.");
+        });
+    }
 }

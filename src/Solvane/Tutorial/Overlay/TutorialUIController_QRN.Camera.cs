@@ -9,6 +9,16 @@ public sealed partial class TutorialUIController_QRN
 
     Routine? lastCameraRoutine;
 
+    /// <summary>The step whose glide the camera was last sent on.</summary>
+    SolvaneTutorialStep? glideFor;
+
+    /// <summary>
+    /// The step's own glide has yet to set out: it waits out the step's delay, or waits for the player to leave the
+    /// pointer be. Words that name what it is to show wait with it.
+    /// </summary>
+    public bool GlideToComeFor(SolvaneTutorialStep step) =>
+        glideFor == step && (lastCameraRoutine is { IsRunning: true } || MainCamera is { HeldForThePlayer: true });
+
     static CameraController? MainCamera => EngineController.Current.OrNull()?.MainCamera.OrNull();
 
     /// <summary>To where the step's targeting type says; a target that is not on the map leaves the camera.</summary>
@@ -109,6 +119,8 @@ public sealed partial class TutorialUIController_QRN
         KillCameraRoutine();
         var asked = lesson && (AnswersPress || AnswersGesture);
         var shows = lesson ? seen : null;
+        if (step is not null)
+            glideFor = step;
         lastCameraRoutine = StartRoutine(TutorialMoveAndZoomCamera(target, step, asked, lesson, shows));
     }
 

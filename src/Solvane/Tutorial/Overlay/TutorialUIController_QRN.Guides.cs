@@ -15,6 +15,9 @@ public sealed partial class TutorialUIController_QRN
     const float SideCloudY = .58f;
     const float TapToContinueDelay = .5f;
 
+    /// <summary>How long a step's words wait at most for its glide to set out, as long as a box waits for a restless pointer.</summary>
+    const float LongestWaitForTheGlide = CameraController.LongestRestlessSeconds;
+
     /// <summary>
     /// The full-screen talks on their way, in the order they came due: a lesson's and the chain's may come due together,
     /// and each then waits for the one before it to be answered.
@@ -431,6 +434,13 @@ public sealed partial class TutorialUIController_QRN
     {
         var panel = step.isBottomSmallCloud ? UiPanel.TutorialHudAvatarPanel : UiPanel.TutorialHudAvatarSidePanel;
         yield return Wait.Seconds(step.StepInfoDelay);
+        // Words that name what the step's glide is to show ("Tap a field", "Tap the massage room again") come as it
+        // sets out, not while the view still shows somewhere else; a player who never leaves the pointer be gets them
+        // after a while anyway. The step sends the view off just after its words.
+        if (step.CameraTargetingType != CameraTargetingType.None)
+            yield return null;
+        for (var waited = 0f; GlideToComeFor(step) && waited < LongestWaitForTheGlide; waited += Clock.DeltaTime)
+            yield return null;
         // A gift being opened as the step begins, such as the concierge's delivery, is seen to first: the cloud that
         // would lie under it comes once it is collected.
         while (ShouldWait())

@@ -109,6 +109,7 @@ public abstract partial class CameraController
         // of seeds in progress would be carried off over other ground.
         bool afterGesture = Input.IsHeld() && !answersPointer;
         bool waits = afterGesture || shown || !asked;
+        HeldForThePlayer = waits;
         if (!waits)
             Hold(ref inputDrivenByMove, blockUser);
         GlidingTo = destination;
@@ -136,6 +137,7 @@ public abstract partial class CameraController
     public void StopMoveRoutine()
     {
         StopRoutine(moveRoutine);
+        HeldForThePlayer = false;
         (GlidingTo, setOut) = (null, null);
         Release(ref inputDrivenByMove);
     }
@@ -219,6 +221,9 @@ public abstract partial class CameraController
     /// <summary>Seconds since the left button last came up.</summary>
     public double SinceRelease => Clock.PreciseTime - lastRelease;
 
+    /// <summary>The glide under way has yet to set out: it waits for the player to leave the pointer be.</summary>
+    public bool HeldForThePlayer { get; private set; }
+
     IEnumerator SmoothMove(SmoothMoveInput move)
     {
         if (move.shown)
@@ -230,6 +235,7 @@ public abstract partial class CameraController
         else if (move.afterGesture)
             while (Input.IsHeld())
                 yield return null;
+        HeldForThePlayer = false;
         if (move.afterGesture || move.shown || !move.asked)
             Hold(ref inputDrivenByMove, move.blockUser);
         double moving = Clock.PreciseTime;
