@@ -83,6 +83,33 @@ public class PlayerStateJourneys
         Assert.InRange(waited, 0, 5);
     }
 
+    /// <summary>
+    /// The level comes with the pay that brings it, while a sweep's crops or a room's coins are still in the air: the
+    /// HUD shows the new level as its star lands, and the level's screen comes a moment later, not seconds after once
+    /// the last of the pickups has landed. They fly on under its dimming.
+    /// </summary>
+    [Fact]
+    public void A_level_reached_while_pickups_are_in_the_air_opens_its_screen_a_moment_later()
+    {
+        using var game = Game.StartNew();
+        var waited = game.Ask(() =>
+        {
+            Player.Frames(2);
+            Bakery.WaitUntilIdle();
+            for (var pickup = 0; pickup < 8; pickup++)
+                GiftSystem.Instance.CreateGiftParticle(GiftType.Coin, Vector3.Zero, 1, 0.5f * pickup, 1.75f);
+            var state = GameState.Instance;
+            state.AddExperience(
+                GameState.GetExpForLevel(state.actualLevel) - state.ExperienceAmount,
+                EconomySource.Treatment
+            );
+            var since = Clock.RealTime;
+            Player.Until(() => UIManager.IsPanelShown(UiPanel.LevelUpScreen), "the level-2 screen", seconds: 10);
+            return Clock.RealTime - since;
+        });
+        Assert.InRange(waited, 0, 2.5);
+    }
+
     [Fact]
     public void A_new_levels_screen_opens_with_the_pictures_on_its_cards()
     {

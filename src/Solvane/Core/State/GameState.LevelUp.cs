@@ -12,8 +12,15 @@ public sealed partial class GameState
     /// <summary>How long a new level's screen waits at most for the last level's gifts to land.</summary>
     private const float GiftsLandingPatience = 6;
 
-    /// <summary>How long a new level's screen waits at most, past its delay, for the pictures on its cards.</summary>
-    private const float PicturesPatience = 3;
+    /// <summary>
+    /// How long a new level's screen waits at most, from the start of its delay, for the pictures on its cards: they are
+    /// made while it waits, and a card opened a moment later without its picture is better than one that keeps the
+    /// player waiting seconds after the HUD has shown the new level.
+    /// </summary>
+    private const float PicturesPatience = 2;
+
+    /// <summary>The last level's gifts on their way to the counters, the icons that a new level's screen waits for.</summary>
+    private List<GiftMoving> levelGiftsFlying = [];
 
     private Routine? ShowPopupRoutine;
 
@@ -112,10 +119,12 @@ public sealed partial class GameState
     {
         var (resources, items) = GetLevelUpGifts(actualLevel);
         var delay = 0f;
+        var before = GiftSystem.Instance?.Flying() ?? [];
         foreach (var gift in resources)
             FlyToCounter(gift.type, gift.amount, delay += GiftIconInterval);
         foreach (var gift in items)
             FlyToStorage(gift.itemRef, gift.amount, delay += GiftIconInterval);
+        levelGiftsFlying = [.. (GiftSystem.Instance?.Flying() ?? []).Except(before)];
         CatchUpCounters();
     }
 
@@ -157,14 +166,16 @@ public sealed partial class GameState
             [.. unlockedMachines, .. additionalMachines],
             actualLevel
         );
-        // Only what was already in the air holds the screen back: what the player goes on collecting meanwhile does
-        // not, or a busy resort's coins and stars would keep it waiting for seconds and open it under a later tap.
-        var earlier = GiftSystem.Instance?.Flying() ?? [];
+        // Only the last level's gifts, still in the air, hold the screen back, lest it open under them: the coins and
+        // stars the player collects, before or meanwhile, fly on under its dimming, or a busy resort's pickups and a
+        // sweep's crops would keep it waiting for seconds after the HUD showed the new level.
+        var earlier = levelGiftsFlying;
         GiveLevelUpGifts();
         yield return null;
 
         while (IsRewardScreenOpen())
             yield return Wait.Seconds(RewardScreenPollSeconds);
+        var waiting = Clock.PreciseTime;
         yield return Wait.Seconds(LevelScreenDelay);
         // A second level-up soon after the first would otherwise open its screen under the first one's flying gifts.
         for (
@@ -173,11 +184,7 @@ public sealed partial class GameState
             waited += RewardScreenPollSeconds
         )
             yield return Wait.Seconds(RewardScreenPollSeconds);
-        for (
-            var waited = 0f;
-            waited < PicturesPatience && !pictures.All(picture => picture.IsReady);
-            waited += Clock.DeltaTime
-        )
+        while (Clock.PreciseTime - waiting < PicturesPatience && !pictures.All(picture => picture.IsReady))
             yield return null;
 
         OpenLevelUpScreen(unlockedItems, unlockedMachines, additionalMachines);
