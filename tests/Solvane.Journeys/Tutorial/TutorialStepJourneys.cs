@@ -1153,6 +1153,51 @@ public class TutorialStepJourneys
         });
     }
 
+    /// <summary>
+    /// The hand comes on a room out of view while the player is dragging the view elsewhere, as just after a restart:
+    /// the view stays where the player drags it, and the hand comes into view only once they have stood still a while.
+    /// </summary>
+    [Fact]
+    public void A_hand_that_comes_out_of_view_during_a_drag_leaves_the_view_where_the_player_drags_it()
+    {
+        using var game = Game.StartNew(new() { Tutorial = true });
+        game.Do(() =>
+        {
+            Run(Step(level_5_intro_part_1, nameof(NoLogicStep)));
+            Staging.SetLevelWithNothingOpen(5);
+            var massage = Staging.Place("Massage");
+            var view = EngineController.Instance.MainCamera;
+            Player.Look(massage.Centre + new Vector3(40, 0, 40));
+            var tap = Step(
+                level_6_tap_relax_zone,
+                nameof(ClickRotatableObjectStep),
+                "Massage",
+                StepInfoType.InGamePopup
+            );
+            Player.PressAt(Screen.Size / 2);
+            Run(tap, Step(tut_end_1, nameof(NoLogicStep)));
+            for (var frame = 1; frame <= 30; frame++)
+            {
+                Player.Send(new InputEvent.PointerMoved(Screen.Size / 2 + new Vector2(0, -8 * frame)));
+                Player.Frames(1);
+            }
+            Player.Release();
+            Assert.True(HandOn(massage), "The hand is not on the massage room.");
+            Player.Wait(1);
+            var dragged = view.LookingAt;
+            Player.Wait(3);
+            Assert.True(
+                Vector3.Distance(dragged, view.LookingAt) < 0.1f,
+                $"The view went from {dragged} to {view.LookingAt} after the player's drag."
+            );
+            Player.Until(
+                () => BaseTutorialStep.InView(Overlay.Indicator!.Position),
+                "the hand in view once the player stands still",
+                BaseTutorialStep.HandOutOfViewSeconds + 4
+            );
+        });
+    }
+
     [Fact]
     public void A_hand_left_out_of_view_comes_into_view_once_the_player_stands_still()
     {

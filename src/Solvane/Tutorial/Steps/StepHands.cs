@@ -157,6 +157,7 @@ public abstract partial class BaseTutorialStep
     void RememberOnIsland(SceneObject? parent, Action show)
     {
         handOnIsland = (parent, show);
+        pansWhenPointed = MainCamera?.PansBegun ?? 0;
         if (!gaveWayToDaysGift)
             show();
     }
@@ -205,6 +206,9 @@ public abstract partial class BaseTutorialStep
     /// <summary>What the step's hand stood on when the player last had it in view.</summary>
     SceneObject? handSeenOn;
 
+    /// <summary>How many drags of the view the player had begun when the hand was put on the island.</summary>
+    int pansWhenPointed;
+
     /// <summary>
     /// How long, in seconds, the guide's hand may stand out of view while the player stands still before the view goes
     /// to it: longer than the free-play hand's wait, so that a player who has panned away to look or read keeps the view.
@@ -241,6 +245,10 @@ public abstract partial class BaseTutorialStep
             (handSeenOn, handOutOfViewFor) = (parent, 0);
             return;
         }
+        // A player who has dragged the view away since the hand came, as after a restart before the view reached it,
+        // chose where to look: the hand comes into view only once they have stood still a while, as for one seen.
+        if (handSeenOn != parent && MainCamera is { } camera && camera.PansBegun != pansWhenPointed)
+            handSeenOn = parent;
         if (handSeenOn != parent)
         {
             if (

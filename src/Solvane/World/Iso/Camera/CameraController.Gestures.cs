@@ -57,6 +57,9 @@ public abstract partial class CameraController
 
     static Vector2 Pointer => Input.PointerPosition;
 
+    /// <summary>How many times the player has begun to drag the view: one begun since a given count took it elsewhere.</summary>
+    public int PansBegun { get; private set; }
+
     public static bool IsPointerOverInterface() => Input.IsPointerOverInterface;
 
     public static bool IsPointerOutsideInterface() => !IsPointerOverInterface();
@@ -250,6 +253,7 @@ public abstract partial class CameraController
         {
             engineController.GetMap<SolvaneAreasMapController>()?.OnTileTouched(Vector2i.zero);
             shouldDrag = true;
+            PansBegun++;
             previousPositionsQueue.Clear();
             SaveCurrentMousePosAsPrevious();
         }
