@@ -16,8 +16,15 @@ static unsafe class FrameBands
     /// <summary>Rows a band holds: a screen in a dozen bands or more evens out bands that are busier than others.</summary>
     const int RowsPerBand = 48;
 
-    /// <summary>Threads that draw bands, the main one among them; with one, a frame is drawn at once.</summary>
-    static readonly int threads = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+    /// <summary>
+    /// Threads that draw bands, the main one among them: one for each core the game may run on, as each core more drew
+    /// the frame sooner, beside the bakers and the display as well (half of them left a three-core machine drawing at
+    /// once, in twice the time); with one, a frame is drawn at once.
+    /// </summary>
+    static readonly int threads = Math.Clamp(Environment.ProcessorCount, 1, MostThreads);
+
+    /// <summary>The most threads that draw bands, so that a machine of many cores keeps some for the rest.</summary>
+    const int MostThreads = 8;
 
     static SKPictureRecorder? recorder;
     static SKCanvas? recording;
@@ -78,7 +85,7 @@ static unsafe class FrameBands
     static int nextBand = NoBands;
     const int NoBands = int.MaxValue / 2;
 
-    /// <summary>Whether frames are spread at all: not on a graphics device, nor on a processor of one or two cores.</summary>
+    /// <summary>Whether frames are spread at all: not on a graphics device, nor on a processor of one core.</summary>
     internal static bool IsOn { get; set; } = threads > 1;
 
     internal static void Reset() => IsOn = threads > 1;
