@@ -321,6 +321,30 @@ public class SpriteTests : EngineTest
     }
 
     [Fact]
+    public void A_shadow_baked_in_another_order_of_colours_is_held_in_the_screens_and_looks_the_same()
+    {
+        // A soft shadow as a bake leaves it, its colours in the order of the bake's pixels.
+        var info = new SKImageInfo(60, 30, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var baked = new SKBitmap(info);
+        for (var y = 0; y < 30; y++)
+        for (var x = 0; x < 60; x++)
+            baked.SetPixel(x, y, new SKColor((byte)x, 10, 40, (byte)(4 * x + y)));
+        SKImage? given = null;
+        var sprite = new Sprite("shadowed", () =>
+        {
+            using var body = SKSurface.Create(new SKImageInfo(40, 40));
+            given = SKImage.FromPixelCopy(baked.PeekPixels());
+            return SpriteImage.Centered(body.Snapshot()) with { Shadow = SpriteImage.Centered(given) };
+        });
+        var shadow = sprite.Get()!.Shadow!.Image;
+        Assert.Equal(SKImageInfo.PlatformColorType, shadow.ColorType);
+        Assert.Equal(IntPtr.Zero, given!.Handle);
+        using var read = new SKBitmap(info);
+        Assert.True(shadow.ReadPixels(info, read.GetPixels(), read.RowBytes, 0, 0));
+        Assert.Equal(baked.Bytes, read.Bytes);
+    }
+
+    [Fact]
     public void A_greyed_picture_loses_its_colour_and_takes_the_grey_tone()
     {
         using var surface = SKSurface.Create(new SKImageInfo(1, 1));

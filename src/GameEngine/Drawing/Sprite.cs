@@ -220,6 +220,7 @@ public sealed partial class Sprite
             LoadTrace.Mark(
                 $"sprite {Name} {(MayPopIn ? "pop-in" : "scenery")} asked {askedAt:0} from {began:0} took {LoadTrace.Milliseconds - began:0}"
             );
+        image = WithShadowInScreenOrder(image);
         if (image is not null && CanRemake)
             image = AtWantedSize(image);
         lock (gate)
@@ -315,6 +316,27 @@ public sealed partial class Sprite
                         yield return ($"{sprite.Name} shadow", shadow.Image.UniqueId, shadow.Image.Width);
                 }
         }
+    }
+
+    /// <summary>
+    /// The picture with its shadow's pixels in the screen's order of colours. A shadow is drawn scaled as it is, until
+    /// the tile it falls on is composed, and composed into its tiles scaled: from a baked picture's order, each pixel
+    /// was reordered as it was sampled, and a large building's shadow took five times as long, some 2 ms on a screen
+    /// 2160 pixels tall while a pan brought it into view. Any thread.
+    /// </summary>
+    static SpriteImage? WithShadowInScreenOrder(SpriteImage? image)
+    {
+        if (image?.Shadow is not { Image: var shadow } || shadow.ColorType == SKImageInfo.PlatformColorType)
+            return image;
+        var info = new SKImageInfo(shadow.Width, shadow.Height, SKImageInfo.PlatformColorType, shadow.AlphaType);
+        using var pixels = new SKBitmap(info);
+        if (!shadow.ReadPixels(info, pixels.GetPixels(), pixels.RowBytes, 0, 0))
+            return image;
+        // Shared with the image rather than copied.
+        pixels.SetImmutable();
+        var ordered = SKImage.FromBitmap(pixels);
+        shadow.Dispose();
+        return image with { Shadow = image.Shadow with { Image = ordered } };
     }
 
     internal static long BytesOf(SKImage image) => (long)image.Width * image.Height * 4;
