@@ -468,19 +468,42 @@ public class HesitationJourneys
                     end is not null && end.IsInside(Scenes.FindByName(place)!),
                     $"The drag for bottle {started + 1} ends on {end?.Name ?? "nothing"}, not in {place}."
                 );
-                // The drag to the waiting place goes round the bottle under way: its timer stays in sight throughout.
+                // The drag to the waiting place goes round the bottle under way: its timer stays in sight throughout,
+                // and the hand keeps off the press's title, where it read as a tap on the title. Words say what the
+                // drag asks for as long as it shows: the hand alone left players waiting for the bottle under way.
                 if (started > 0)
                 {
                     var timer = Scenes
                         .FindByName("InProduction")!
                         .GetInChildren<ProgressBarUI>()!
                         .Owner.Rect.ScreenRect;
-                    for (var frame = 0; frame < 30; frame++)
+                    var title = ProductionPopupLookup
+                        .Initializer!
+                        .productionScreen
+                        .popupUI
+                        .headerController
+                        .popupUI
+                        .titleLoc
+                        .Owner
+                        .Rect
+                        .ScreenRect;
+                    for (var frame = 0; frame < 60; frame++)
                     {
                         var hand = StepChain.HandBounds();
                         Assert.False(
                             hand is { } drawn && drawn.Overlaps(timer),
                             $"The hand at {hand} covers the timer of the bottle under way, {timer}."
+                        );
+                        Assert.False(
+                            hand is { } onTitle && onTitle.Contains(title.Center),
+                            $"The hand at {hand} lies on the press's title, {title}."
+                        );
+                        var words = MessageController.Instance.lastMessage;
+                        Assert.True(
+                            words.Owner.ActiveInHierarchy
+                                && words.group.Alpha == 1
+                                && words.text.Text == Localization.Get(POIStep.OneMoreTerm),
+                            $"The drag for bottle {started + 1} shows without its words, at {frame * 0.05:0.00} s."
                         );
                         Player.Wait(0.05);
                     }

@@ -304,6 +304,36 @@ static class QuestTutorialShots
         Player.Until(() => UIManager.IsPanelShown(UiPanel.ProductionPopup), "the maker's popup", 5);
     }
 
+    /// <summary>
+    /// A task for two bottles of oil with the first one pressing: the words on what is asked and the drag of the second
+    /// bottle from its recipe to the press's waiting place.
+    /// </summary>
+    [Shot(Seconds = 2.1)]
+    static void HelpSecondOilInBusyPress()
+    {
+        AtLevel(4);
+        var press = (ItemProductionMachine)Have("OilPress");
+        var oil = ResourcesHolder.val.GetItemsOfType(ItemType.OilItem)[0].reference;
+        var sunflower = ResourcesHolder.val.GetItemInfos(oil).Prerequisities[0].item.reference;
+        Staging.Give(sunflower, 4 - GameState.Instance.GetItemCount(sunflower));
+        var collect = StoryAction.Create(StoryAction.StoryActionType.COLLECT)!;
+        collect.ActionSubject = StoryAction.StoryActionSubject.RESOURCE;
+        collect.Item = new()
+        {
+            ItemType = StoryActionItem.StoryActionItemType.RESOURCE_ITEM_CODE,
+            Tag = oil.ToString(),
+        };
+        collect.Amount = 2;
+        Start(QuestType.POI, new() { storyAction = collect });
+        Player.Wait(1);
+        Player.Look(press.Centre);
+        Player.Tap(press);
+        Player.Until(() => UIManager.IsPanelShown(UiPanel.ProductionPopup), "the press's popup", 5);
+        Player.Wait(0.5);
+        Player.Drag("Items/Slot#1", "InProduction");
+        Player.Until(() => press.IsProducing(), "the first bottle pressing", 3);
+    }
+
     /// <summary>A task's help for a plant: the hand on a field to sow it.</summary>
     [Shot(Seconds = 3)]
     static void HelpOnField()

@@ -86,24 +86,26 @@ public abstract partial class BaseTutorialStep
             Overlay?.ShowTutorialArrowUIForScroll(target, position, angle, overrideSorting, isMasked, animation)
         );
 
-    /// <summary>Where the hand that comes from above stands from a recipe: its finger on the recipe's middle.</summary>
-    static readonly Vector2 RecipeHandFromAbove = new(-10, -14);
-
     /// <summary>The dragging hand on the open maker's slot of the item; false when the popup shows no such slot.</summary>
     protected bool ShowRecipeHand(ItemRef? item, Vector2 offset, bool makerBusy = false)
     {
         if (ProductionPopupLookup.Initializer is not { } popup || popup.GetItemElementGO(item) is not { } slot)
             return false;
-        // While the maker makes something, its timer lies under the recipes: the hand comes from above, its glove over
-        // the title rather than the timer, and its drag goes along the recipes to the waiting place and down into it.
+        // While the maker makes something, its timer lies under the recipes: the hand comes from above, its glove
+        // above and beside the recipe rather than over the timer, and its drag goes from the recipe down to the waiting
+        // place. Its finger stands on the recipe's middle, worked out from the hand's turn: a place chosen by eye put it
+        // on the title, where it seemed to ask for a tap there.
         if (makerBusy || popup.productionScreen.popupUI.inProductionController.FreePlace is null)
+        {
+            var angle = stepInfo.uiArrowData.angle + 180;
             ShowTutorialArrowUI(
                 slot,
-                RecipeHandFromAbove,
+                -TutorialArrowUI.Finger(Vector2.Zero, angle, 0),
                 stepInfo.uiArrowData.scale,
-                stepInfo.uiArrowData.angle + 180,
+                angle,
                 HandAnimType.swipe_diagonal
             );
+        }
         else
             ShowHand(slot, offset, HandAnimType.swipe_diagonal);
         // The drag ends on the maker's free place, wherever that is as the maker starts and ends its items, not where a

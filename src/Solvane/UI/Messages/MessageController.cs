@@ -56,13 +56,14 @@ public sealed class MessageController : Component
     /// covers only what the part holds: it stays there rather than rising out of it, and keeps to that part when the
     /// window changes shape while it is shown.
     /// </summary>
-    public void ShowMessageOver(string text, Func<Rect> onScreen)
+    /// <param name="holds">While true the toast stays as it is, for words that go with what is still shown beside them.</param>
+    public void ShowMessageOver(string text, Func<Rect> onScreen, Func<bool>? holds = null)
     {
         if (blockMassage)
             return;
         over = onScreen;
         PlaceOver();
-        lastMessage.Initialize(text, rises: false);
+        lastMessage.Initialize(text, rises: false, holds);
     }
 
     void PlaceOver()
@@ -157,9 +158,12 @@ public sealed class Message : Component
     /// <summary>Whether it floats up as it shows, or stays where it was put.</summary>
     bool rises = true;
 
-    public void Initialize(string message, bool rises = true)
+    /// <summary>While it returns true the toast neither fades nor goes; none for a toast that goes in its time.</summary>
+    Func<bool>? holds;
+
+    public void Initialize(string message, bool rises = true, Func<bool>? holds = null)
     {
-        this.rises = rises;
+        (this.rises, this.holds) = (rises, holds);
         SetActive(true);
         KeepInsideTheWindow();
         (Owner.Rect.AnchoredPosition, text.Text, timeout, isEnded) = (default, message, Lifetime, false);
@@ -175,6 +179,10 @@ public sealed class Message : Component
         KeepInsideTheWindow();
         if (rises)
             Owner.Rect.AnchoredPosition += new Vector2(0, RisePerFrame);
+        if (holds?.Invoke() == true)
+            timeout = Lifetime;
+        else
+            holds = null;
         timeout -= Clock.DeltaTime;
         if (timeout <= Lifetime - OpaqueSeconds)
         {

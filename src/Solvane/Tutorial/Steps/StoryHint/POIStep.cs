@@ -103,7 +103,7 @@ namespace Solvane
                     ListenPanelShowed(OnPanelShowed);
                     ListenPanelClosed(OnPanelClosed);
                     Listen(bus.DraggableMiniatureShowed, _ => HideUiIndicator());
-                    Listen(bus.DraggableMiniatureClosed, _ => ShowRecipeHand(recipe, RecipeHandOffset, MakerBusy()));
+                    Listen(bus.DraggableMiniatureClosed, _ => ShowRecipeDrag());
                     break;
                 case HintAction.ClickShopButton:
                     ListenPanelShow(panel => OnPanelShow(panel, UiPanel.ShopScreen));
@@ -362,7 +362,7 @@ namespace Solvane
                 SayToWait();
                 return;
             }
-            if (!ShowRecipeHand(recipe, RecipeHandOffset, MakerBusy()))
+            if (!ShowRecipeDrag())
                 return;
             ProductionPopupLookup.Initializer?.BlinkItem(true, recipe);
             HideInGameIndicator();
@@ -377,13 +377,48 @@ namespace Solvane
             // More to start: the hand shows again for the maker now at work, clear of the timer that has come.
             if (MoreToStart(recipe))
             {
-                ShowRecipeHand(recipe, RecipeHandOffset, MakerBusy());
+                ShowRecipeDrag();
                 return;
             }
             if (OnlyWaiting(recipe))
                 SayToWait();
             else
                 MoveOn();
+        }
+
+        /// <summary>
+        /// The hand drags the recipe to the maker's free place. While the maker already makes something, the drag alone
+        /// was read as a hand wandering over the popup: words over the recipes say what it asks, for as long as the
+        /// hand shows it.
+        /// </summary>
+        bool ShowRecipeDrag()
+        {
+            var busy = MakerBusy();
+            if (!ShowRecipeHand(recipe, RecipeHandOffset, busy))
+                return false;
+            if (busy && ProductionPopupLookup.Initializer?.productionScreen.popupUI is { } popup)
+                MessageController.Instance?.ShowMessageOver(
+                    Localization.Get(OneMoreTerm),
+                    () => AboveTheRecipes(popup),
+                    () => !IsReleased && ProductionPopupLookup.IsShown && Overlay?.tutorialArrowUI.StrokeEnd is not null
+                );
+            return true;
+        }
+
+        public const string OneMoreTerm = "CHAPTERS/HOW_ONE_MORE";
+
+        /// <summary>The band of the popup between its title and its recipes, which asks for no tap.</summary>
+        static Rect AboveTheRecipes(ProductionScreenUI popup)
+        {
+            var (recipes, title) = (
+                popup.scroll.Owner.Rect.ScreenRect,
+                popup.headerController.popupUI.titleLoc.Owner.Rect.ScreenRect
+            );
+            var up = title.Center.Y > recipes.Center.Y;
+            return Rect.Between(
+                new(recipes.X, up ? recipes.YMax : recipes.Y),
+                new(recipes.XMax, up ? title.Y : title.YMax)
+            );
         }
 
         /// <summary>
