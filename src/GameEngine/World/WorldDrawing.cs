@@ -44,8 +44,11 @@ static class WorldDrawing
     public static void Draw(SKCanvas canvas)
     {
         canvas.Clear(Background);
-        if (Camera.Main is { } camera)
-            Draw(canvas, new WorldView(camera), WorldLayer.Badges);
+        if (Camera.Main is not { } camera)
+            return;
+        var view = new WorldView(camera);
+        TurnBadgesAhead(view);
+        Draw(canvas, view, WorldLayer.Badges);
     }
 
     /// <summary>
@@ -63,7 +66,7 @@ static class WorldDrawing
 
     /// <summary>
     /// Begins the turns of the badges that turn fast, as a glow behind a prize, so that they are turned while the world
-    /// below them is drawn rather than when they are.
+    /// below them is drawn, or recorded where it is drawn with them, rather than when they are.
     /// </summary>
     static void TurnBadgesAhead(in WorldView view)
     {
