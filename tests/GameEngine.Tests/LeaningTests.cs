@@ -350,7 +350,7 @@ public class LeaningTests : EngineTest
                 bytes = ImagePainter.CopyBytes - before;
         }
         // With a thread to turn them on besides this one, the drawings found their turns done.
-        Assert.Equal(Environment.ProcessorCount >= 4 ? 40 : 0, ImagePainter.SpunAhead - ahead);
+        Assert.Equal(Environment.ProcessorCount >= 2 ? 40 : 0, ImagePainter.SpunAhead - ahead);
         // A copy for each, made in the first frame and turned anew in every frame after it.
         Assert.Equal(bytes, ImagePainter.CopyBytes - before);
         Assert.InRange(bytes, 2 * 414 * 414 * 4, 2 * 440 * 440 * 4);

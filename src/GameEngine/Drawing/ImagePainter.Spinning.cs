@@ -287,11 +287,16 @@ public static partial class ImagePainter
     }
 
     /// <summary>
-    /// Threads that turn a copy's rows, with the main thread when it waits for them, as many as play a frame's bands,
-    /// whose helpers wait while the frame is recorded: a glow 500 pixels across took a millisecond of the main thread
-    /// turned by it alone.
+    /// Threads that turn a copy's rows, with the main thread when it waits for them: half the cores, and two wherever
+    /// there are two, so that a turn asked for ahead has a thread of its own. Those run while the world's bands are
+    /// played on every core, and have the bands' time to be done in: more would only take cores from the bands. A glow
+    /// 500 pixels across took a millisecond of the main thread turned by it alone.
     /// </summary>
-    static readonly int turners = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+    static readonly int turners = Math.Clamp(
+        Environment.ProcessorCount / 2,
+        Math.Min(2, Environment.ProcessorCount),
+        4
+    );
 
     static ManualResetEventSlim[] turnersStart = [];
 
