@@ -538,7 +538,9 @@ public class SpriteTests : EngineTest
         // One baker is let go, and makes them all in turn.
         busy.Release();
         Assert.True(SpinWait.SpinUntil(() => made.Count == asked.Length, TimeSpan.FromSeconds(10)));
-        busy.Release(Bakery.Bakers - 1);
+        // The others, where there are others: a machine of few cores has one baker only.
+        if (Bakery.Bakers > 1)
+            busy.Release(Bakery.Bakers - 1);
         Bakery.WaitUntilIdle();
         Assert.Equal(["house", "hall", "room", "kiosk", "bush", "ground"], made);
     }
