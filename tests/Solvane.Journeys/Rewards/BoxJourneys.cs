@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Solvane.Art;
 
 namespace Solvane.Journeys;
@@ -92,6 +93,26 @@ public class BoxJourneys
                 Summary.GetRewardSlots().Select(slot => slot.popupUI.caption.PlainText)
             );
             Assert.All(Summary.GetRewardSlots(), slot => Assert.True(slot.popupUI.caption.Owner.ActiveInHierarchy));
+
+            // Each name lies whole on its white card: the corners of its lines are the card's, not the dimmed island
+            // beyond the edge of a round card's narrow foot.
+            using var picture = SKBitmap.FromImage(Engine.Capture());
+            foreach (var slot in Summary.GetRewardSlots())
+            {
+                var name = slot.popupUI.caption;
+                var lines = name.TextRect;
+                foreach (
+                    var corner in new[] { lines.Min, lines.Max, new(lines.X, lines.YMax), new(lines.XMax, lines.Y) }
+                )
+                {
+                    var pixel = name.Owner.LocalToWorld(new(corner, 0)).XY();
+                    var colour = picture.GetPixel((int)pixel.X, Screen.Height - 1 - (int)pixel.Y);
+                    Assert.True(
+                        colour.Red + colour.Green + colour.Blue > 600,
+                        $"A corner of \"{name.PlainText}\" at {pixel} lies off its card, on {colour}."
+                    );
+                }
+            }
         });
     }
 

@@ -49,7 +49,7 @@ static class LootboxRewardSlotLayout
         Gap = 30;
 
     /// <summary>How far the reward's picture stands above the card's middle, to leave the card's foot to its name.</summary>
-    const float IconRise = 34;
+    const float IconRise = 40;
 
     const float RevealSeconds = .35f;
     const string Hidden = "Hidden";
@@ -63,8 +63,10 @@ static class LootboxRewardSlotLayout
         var slot = Stack(
                 Size,
                 Size + 60,
+                // A square card with rounded corners: its foot is as wide as its face, so the reward's name, on one
+                // line or two, lies whole on the card, where the foot of a round one cut it at its edge.
                 Stack(Size, Size)
-                    .On(Skins.RoundCard)
+                    .On(Skins.Card)
                     .Dock(Anchor.Top)
                     .With(
                         Icon(out ui.itemIcon, 140).At(Anchor.Center, 0, IconRise),
@@ -75,7 +77,7 @@ static class LootboxRewardSlotLayout
                         Icon(out ui.bonusImage, 70, Glyphs.Star).At(Anchor.TopRight, -20, -20),
                         Label(out ui.caption, TextStyle.OutlinedSmall with { Wrap = true })
                             .Size(Size - 30, 80)
-                            .At(Anchor.Bottom, 0, 24)
+                            .At(Anchor.Bottom, 0, 44)
                     )
                     .As(out var face),
                 Label(out ui.amountText, TextStyle.Outlined with { Size = 44 }).Size(Size, 60).Dock(Anchor.Bottom),
