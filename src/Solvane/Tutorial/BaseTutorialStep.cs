@@ -142,6 +142,9 @@ public abstract partial class BaseTutorialStep
 
     public virtual void OnUpdate() { }
 
+    /// <summary>What the step's words speak of on the island, in pixels: the guide's cloud keeps off it.</summary>
+    public virtual IEnumerable<Rect> SpokenOfOnIsland() => [];
+
     FreePlayHand? freePlayHand;
 
     /// <summary>

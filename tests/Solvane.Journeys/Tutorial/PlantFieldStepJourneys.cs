@@ -67,6 +67,72 @@ public class PlantFieldStepJourneys
         Player.Wait(1);
     }
 
+    /// <summary>
+    /// Ann's words asking for the sickle's sweep over the ripe fields, and then for the seeds' over the empty ones, lie
+    /// over none of the fields she speaks of, on every shape of window: where they lay over a row of them, the player
+    /// did not see what to sweep.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(1200, 900)]
+    [InlineData(2100, 900)]
+    [InlineData(720, 1280)]
+    public void Anns_words_on_the_fields_leave_every_field_in_sight(int width, int height)
+    {
+        using var game = TutorialOverlayJourneys.InWindow(width, height);
+        game.Do(() =>
+        {
+            var steps = TutorialController_QRN.Database.GetLinearSteps();
+            var (harvest, sow) = (
+                steps.Find(step => step.StepTag == level_4_aloevera_collect)!,
+                steps.Find(step => step.StepTag == level_4_aloevera_seed)!
+            );
+            sow.NextStep = new SolvaneTutorialStep { StepTag = tut_end_1, ControllerName = nameof(NoLogicStep) };
+            harvest.NextStep = sow;
+            StepChain.Run(harvest, sow, sow.NextStep);
+            LooksClear(harvest.TextTerm);
+            SweepFrom(Fields[0], Sickle, Fields);
+            Player.Until(() => Current() == level_4_aloevera_seed, "the sowing lesson", 5);
+            PlantFieldHover.GetActive()?.Close();
+            LooksClear(sow.TextTerm);
+        });
+
+        static void LooksClear(string words)
+        {
+            Player.Until(() => CloudTerm() == words, $"Ann's words {words}", 8);
+            Player.Wait(2);
+            // As the lesson's glide left them, and with the view panned on, the fields low on the screen where her
+            // words stand.
+            var middle = Fields.Aggregate(Vector3.Zero, (sum, field) => sum + field.Centre) / Fields.Count;
+            foreach (var away in new[] { 0f, 3f, 5f })
+            {
+                if (away > 0)
+                    Player.Look(middle + new Vector3(away, 0, away));
+                Player.Wait(1);
+                LookAt(words);
+            }
+        }
+
+        static void LookAt(string words)
+        {
+            Engine.Capture().Dispose();
+            var cloud = UIManager.Find<TutorialHudAvatarPanelUI>(UiPanel.TutorialHudAvatarPanel)!;
+            var pictures = Fields
+                .SelectMany(field =>
+                    field.GetCachedSpriteView().Concat(field.Visual!.GetAllInChildren<SpriteRenderer>(false))
+                )
+                .Where(picture => picture.IsRunning)
+                .ToList();
+            foreach (var part in new[] { cloud.bubble.Rect.ScreenRect, cloud.avatarPivot.Rect.ScreenRect })
+                for (var y = part.Y; y < part.YMax; y += 6)
+                for (var x = part.X; x < part.XMax; x += 6)
+                    Assert.False(
+                        pictures.Exists(picture => picture.Covers(new(x, y))),
+                        $"Ann's words \"{words}\" at {part} lie over a field at ({x}, {y})."
+                    );
+        }
+    }
+
     /// <summary>A building's hover left open as the sowing begins, as the press's just placed, shuts: the hand is alone on the fields.</summary>
     [Fact]
     public void The_sowing_lesson_shuts_a_buildings_hover_left_open()

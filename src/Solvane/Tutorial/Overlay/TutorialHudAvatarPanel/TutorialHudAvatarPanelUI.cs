@@ -304,6 +304,17 @@ public sealed class TutorialHudAvatarPanelUI : Component
         }
         if (HandOnIsland(overlay) is { } hand)
             buttons.Add((hand, 3 * ButtonWeight));
+        // What her words speak of on the island, as the fields she asks to be sown or swept, is to be seen.
+        var controller = TutorialController_QRN.Current;
+        foreach (
+            var step in new[]
+            {
+                controller?.LinearTutorialSet?.CurrentStep,
+                controller?.CurrentQuestTutorialSet?.CurrentStep,
+            }
+        )
+        foreach (var spot in step?.SpokenOfOnIsland() ?? [])
+            buttons.Add((spot, ButtonWeight));
         // What the light shows is what her words are about: she stands beside it, not over it.
         if (lit is { } shown)
             buttons.Add((shown, ButtonWeight));

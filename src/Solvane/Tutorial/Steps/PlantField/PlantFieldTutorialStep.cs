@@ -37,6 +37,43 @@ public abstract class PlantFieldTutorialStep : BaseTutorialStep
             () => PlantFieldDraggableMiniature.ReapsOnlyWhatFits = false
         );
 
+    /// <summary>How high the grown crop of a field stands, in world units.</summary>
+    const float CropHeight = 2,
+        BedRim = .3f;
+
+    /// <summary>The fields that the lesson asks to be sown or reaped, each where it is drawn, its crop with it.</summary>
+    public override IEnumerable<Rect> SpokenOfOnIsland()
+    {
+        if (Camera.Main is not { } camera)
+            yield break;
+        foreach (var field in Fields())
+        {
+            if (field.IsDestroyed || !field.Owner.ActiveInHierarchy)
+                continue;
+            // The bed's frame stands a little out over its tiles.
+            var (x, y) = (field.position.x - .5f - BedRim, field.position.y - .5f - BedRim);
+            var (across, deep) = (field.actualData.tilesX + 2 * BedRim, field.actualData.tilesY + 2 * BedRim);
+            Rect? drawn = null;
+            foreach (var height in new[] { 0, CropHeight })
+            foreach (
+                var corner in new Vector3[]
+                {
+                    new(x, height, y),
+                    new(x + across, height, y),
+                    new(x, height, y + deep),
+                    new(x + across, height, y + deep),
+                }
+            )
+            {
+                var point = camera.WorldToScreen(corner).XY();
+                var dot = new Rect(point.X, point.Y, 0, 0);
+                drawn = drawn?.Union(dot) ?? dot;
+            }
+            if (drawn is { } shown)
+                yield return shown;
+        }
+    }
+
     /// <summary>Every field of the island, in scene order.</summary>
     protected static List<PlantField> Fields() => Scenes.FindAll<PlantField>();
 
