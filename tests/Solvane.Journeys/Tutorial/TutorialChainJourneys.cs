@@ -1309,4 +1309,27 @@ public class TutorialChainJourneys
             Player.Until(() => UIManager.IsOnStack(UiPanel.JobBoardPopup), "the room's board opened by the tap", 3);
         });
     }
+
+    /// <summary>
+    /// Ann's "Tap the shop button" before the oil press is bought sends the player to the HUD: the view stays where the
+    /// player has it, where it flew to the fields with her words.
+    /// </summary>
+    [Fact]
+    public void Anns_ask_for_the_shop_before_the_oil_press_leaves_the_view_where_it_is()
+    {
+        using var game = AtMiasLevel(4);
+        game.Do(() =>
+        {
+            var view = EngineController.Instance.MainCamera;
+            Player.Look(new Vector3(90, 0, 90));
+            var lookedAt = view.LookingAt;
+            ReachedFrom(StepTag.l4_oil_press_build_info, StepTag.l4_oil_press_shop_arrow);
+            Player.Until(() => Said() == "TUTORIAL_V3/L4_OIL_PRESS_SHOP_ARROW", "Ann's ask for the shop", 5);
+            Player.Wait(3);
+            Assert.True(
+                Vector3.Distance(lookedAt, view.LookingAt) < 0.1f,
+                $"The view went from {lookedAt} to {view.LookingAt} as Ann asked for the shop."
+            );
+        });
+    }
 }
