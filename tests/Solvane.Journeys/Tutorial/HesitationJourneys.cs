@@ -505,6 +505,10 @@ public class HesitationJourneys
                                 && words.text.Text == Localization.Get(POIStep.OneMoreTerm),
                             $"The drag for bottle {started + 1} shows without its words, at {frame * 0.05:0.00} s."
                         );
+                        // Beside the popup, not over its title and recipes, which two rows of words covered.
+                        var box = ProductionPopupLookup.Initializer!.productionScreen.popupUI.rectFrame.Rect.ScreenRect;
+                        var said = words.Owner.Rect.ScreenRect;
+                        Assert.False(said.Overlaps(box), $"The words at {said} lie over the popup, {box}.");
                         Player.Wait(0.05);
                     }
                 }

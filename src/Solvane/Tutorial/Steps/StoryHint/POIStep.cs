@@ -388,7 +388,7 @@ namespace Solvane
 
         /// <summary>
         /// The hand drags the recipe to the maker's free place. While the maker already makes something, the drag alone
-        /// was read as a hand wandering over the popup: words over the recipes say what it asks, for as long as the
+        /// was read as a hand wandering over the popup: words beside the popup say what it asks, for as long as the
         /// hand shows it.
         /// </summary>
         bool ShowRecipeDrag()
@@ -399,7 +399,7 @@ namespace Solvane
             if (busy && ProductionPopupLookup.Initializer?.productionScreen.popupUI is { } popup)
                 MessageController.Instance?.ShowMessageOver(
                     Localization.Get(OneMoreTerm),
-                    () => AboveTheRecipes(popup),
+                    () => BesideThePopup(popup),
                     () => !IsReleased && ProductionPopupLookup.IsShown && Overlay?.tutorialArrowUI.StrokeEnd is not null
                 );
             return true;
@@ -407,18 +407,31 @@ namespace Solvane
 
         public const string OneMoreTerm = "CHAPTERS/HOW_ONE_MORE";
 
-        /// <summary>The band of the popup between its title and its recipes, which asks for no tap.</summary>
-        static Rect AboveTheRecipes(ProductionScreenUI popup)
+        /// <summary>Room for the words' two rows, and their distance from the popup's edge, past its pointer.</summary>
+        const float WordsRows = 130,
+            WordsGap = 28;
+
+        /// <summary>
+        /// A band just beside the popup, under it where there is room for the words, as mostly there is (the maker
+        /// under it asks for no tap now), else over it: inside the popup two rows lay over its title and its recipes.
+        /// </summary>
+        static Rect BesideThePopup(ProductionScreenUI popup)
         {
-            var (recipes, title) = (
+            var (box, recipes, title) = (
+                popup.rectFrame.Rect.ScreenRect,
                 popup.scroll.Owner.Rect.ScreenRect,
                 popup.headerController.popupUI.titleLoc.Owner.Rect.ScreenRect
             );
+            // Whether the screen's rows count upwards, as the title stands over the recipes.
             var up = title.Center.Y > recipes.Center.Y;
-            return Rect.Between(
-                new(recipes.X, up ? recipes.YMax : recipes.Y),
-                new(recipes.XMax, up ? title.Y : title.YMax)
-            );
+            var (rows, gap) = (WordsRows * ScreenCanvas.Scale, WordsGap * ScreenCanvas.Scale);
+            var (foot, head) = up ? (box.Y, box.YMax) : (box.YMax, box.Y);
+            var downwards = up ? -1 : 1;
+            var roomUnder = up ? box.Y : Screen.Height - box.YMax;
+            var roomOver = up ? Screen.Height - box.YMax : box.Y;
+            var (edge, away) =
+                roomUnder >= rows + 2 * gap || roomUnder >= roomOver ? (foot, downwards) : (head, -downwards);
+            return Rect.Between(new(box.X, edge + away * gap), new(box.XMax, edge + away * (gap + rows)));
         }
 
         /// <summary>
