@@ -204,7 +204,7 @@ public class StorageJourneys
             // Without a maker the crops have nowhere to go but the upgrade.
             StorageFullInitializer.Show(isPlantStorage: true, nameof(MissingResoucesCategory.Collecting));
             Player.Until(Game.Text("Plant Storage is full"));
-            Player.Until(Game.Text(Localization.Get(StorageFullPopupUI.FullInfoTitleTerm)));
+            Player.Until(Game.Text("Every place in your Plant Storage is taken!"));
             Assert.False(Targets.IsOnScreen("MakeSpace"));
             Player.Click("StorageFullPopup/Close");
 
