@@ -327,6 +327,9 @@ public sealed class BakingTests : IDisposable
                 Assert.Equal(new Vector2(kept.PivotX, kept.PivotY), image.Pivot);
                 Assert.Equal(kept.Pixels.ToArray(), PixelsOf(image.Image));
                 Assert.Equal(kept.Shadow!.Pixels.ToArray(), PixelsOf(image.Shadow!.Image));
+                // Held in the screen's order, as drawn: no copy of its own to be drawn at its size.
+                Assert.Equal(SKImageInfo.PlatformColorType, image.Image.ColorType);
+                Assert.Equal(SKImageInfo.PlatformColorType, image.Shadow.Image.ColorType);
             }
         }
 

@@ -59,7 +59,11 @@ sealed class BakedPicture(
         }
     }
 
-    /// <summary>A copy of the pixels as an image.</summary>
+    /// <summary>
+    /// A copy of the pixels as an image, in the screen's order of colours rather than this picture's: drawn from this
+    /// order, each pixel was reordered as it was sampled, five to eighteen times the cost of drawing it, and a sprite
+    /// drawn at its own size needed a copy of its own beside it.
+    /// </summary>
     public unsafe SKImage ToImage()
     {
         // This thread's view of the pixels, pointed at each picture in turn: one made for each was garbage at every bake.
@@ -73,7 +77,13 @@ sealed class BakedPicture(
             );
             try
             {
-                return SKImage.FromPixelCopy(view);
+                var info = new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+                using var ordered = new SKBitmap(info);
+                if (!view.ReadPixels(ordered.Info, ordered.GetPixels(), ordered.RowBytes, 0, 0))
+                    return SKImage.FromPixelCopy(view);
+                // Shared with the image rather than copied.
+                ordered.SetImmutable();
+                return SKImage.FromBitmap(ordered);
             }
             finally
             {
