@@ -357,49 +357,6 @@ public class TutorialOverlayJourneys
         });
     }
 
-    /// <summary>
-    /// Over the concierge's three deliveries, the basic one lit for the tap Ann asks for, her cloud keeps off the two
-    /// finer ones in the shade, on every shape of window: they are read with the one she asks for.
-    /// </summary>
-    [Theory]
-    [InlineData(1600, 900)]
-    [InlineData(1200, 900)]
-    [InlineData(2100, 900)]
-    [InlineData(720, 1280)]
-    public void Anns_cloud_keeps_off_the_deliveries_she_does_not_ask_for(int width, int height)
-    {
-        using var game = InWindow(width, height);
-        game.Do(() =>
-        {
-            Staging.SetLevel(6);
-            GameState.Instance.VoucherAmount = 150;
-            var shipped = TutorialController_QRN
-                .Database.GetLinearSteps()
-                .Find(step => step.StepTag == first_order_select_tier)!;
-            shipped.NextStep = new SolvaneTutorialStep { StepTag = tut_end_1, ControllerName = nameof(NoLogicStep) };
-            EnhancedConciergeInitializer.Show();
-            Player.Wait(1);
-            StepChain.Run(shipped, shipped.NextStep);
-            Player.Until(
-                () => CloudTerm() == shipped.TextTerm && UIManager.IsOnStack(UiPanel.TutorialFocusVignette),
-                "Ann's words on the deliveries",
-                6
-            );
-            Player.Wait(2);
-            var tiers = UIManager.Get<EnhancedConciergeUI>(UiPanel.EnhancedConciergePopup).tierCards;
-            var cloud = UIManager.Find<TutorialHudAvatarPanelUI>(UiPanel.TutorialHudAvatarPanel)!;
-            var (words, face) = (cloud.bubble.Rect.ScreenRect, cloud.avatarPivot.Rect.ScreenRect);
-            foreach (var tier in tiers)
-            {
-                var card = tier.Owner.Rect.ScreenRect;
-                Assert.False(
-                    words.Overlaps(card) || face.Overlaps(card),
-                    $"Ann's cloud {words} lies over the delivery {tier.Owner.Name} at {card}."
-                );
-            }
-        });
-    }
-
     /// <summary>A premium guest in the default suite, and her card opened with a tap on it.</summary>
     static ClientCardV3Initializer PremiumGuestsCard()
     {

@@ -276,10 +276,6 @@ public sealed class TutorialHudAvatarPanelUI : Component
             {
                 if (placed.Graphic is Label { Text: not "" } shaded)
                     captions.Add(placed.ToPixels(shaded.TextRect));
-                // A choice in the shade, as the concierge's finer deliveries beside the one she asks for, is still
-                // read with the others: its card and its pictures weigh as a picture that answers a press.
-                else if (placed.Graphic is Image && IsChoice(node))
-                    buttons.Add((bounds, PressedPictureWeight));
                 else if (placed.Graphic is Image { Sprite: not null })
                     pictures.Add(bounds);
             }
@@ -335,12 +331,6 @@ public sealed class TutorialHudAvatarPanelUI : Component
                 return at.Parent?.Name == nameof(Widgets.Tabs) ? at.Parent : at;
         return null;
     }
-
-    /// <summary>A card that is pressed to choose it, or a picture on one; not a button's face.</summary>
-    static bool IsChoice(SceneObject node) =>
-        node.GetInParents<CustomButton>() is { Enabled: true } press
-        && press.Owner.Get<Image>()?.Skin is { } skin
-        && (skin == Skins.Card || skin == Skins.GoldCard || skin == Skins.LilacCard);
 
     /// <summary>A card that points at the one who speaks: someone's words.</summary>
     public static bool IsSpeechCard(SceneObject node) =>
