@@ -1034,6 +1034,17 @@ public class TutorialChainJourneys
         });
     }
 
+    /// <summary>Mia's maker built, its hand on it, and the tap that unwraps it.</summary>
+    static RotatableObject UnwrapMiasMaker()
+    {
+        ReachedFrom(StepTag.mia_task_1_start, StepTag.mia_nail_maker_building);
+        var maker = Staging.Place("NailProductMaker", RotatableObject.State.building);
+        maker.EmulateTime(float.MaxValue);
+        Player.Until(() => StepChain.HandOn(maker), "the hand on the maker", 5);
+        Player.Tap(maker);
+        return maker;
+    }
+
     /// <summary>
     /// The boat's arrival comes of itself once the maker is unwrapped: it waits for the tap on the maker's box to be
     /// over, so the player sees the maker stand unwrapped and the talk comes after, rather than opening under the tap.
@@ -1044,11 +1055,7 @@ public class TutorialChainJourneys
         using var game = AtMiasLevel(5);
         game.Do(() =>
         {
-            ReachedFrom(StepTag.mia_task_1_start, StepTag.mia_nail_maker_building);
-            var maker = Staging.Place("NailProductMaker", RotatableObject.State.building);
-            maker.EmulateTime(float.MaxValue);
-            Player.Until(() => StepChain.HandOn(maker), "the hand on the maker", 5);
-            Player.Tap(maker);
+            var maker = UnwrapMiasMaker();
             var camera = EngineController.Instance.MainCamera;
             Player.Until(() => UIManager.IsPanelShown(UiPanel.DialoguePopup), "the boat's talk", 10);
             Assert.Equal(RotatableObject.State.working, maker.state);
@@ -1069,11 +1076,7 @@ public class TutorialChainJourneys
         using var game = AtMiasLevel(5);
         game.Do(() =>
         {
-            ReachedFrom(StepTag.mia_task_1_start, StepTag.mia_nail_maker_building);
-            var maker = Staging.Place("NailProductMaker", RotatableObject.State.building);
-            maker.EmulateTime(float.MaxValue);
-            Player.Until(() => StepChain.HandOn(maker), "the hand on the maker", 5);
-            Player.Tap(maker);
+            var maker = UnwrapMiasMaker();
             var camera = EngineController.Instance.MainCamera;
             Player.Until(() => camera.SinceIslandPress >= 2.9, "a moment's look at the unwrapped maker", 5);
             Player.PressAt(Targets.Locate(maker.Owner) ?? Player.OnScreen(maker.Centre));

@@ -272,6 +272,16 @@ public partial class BuildingJourneys
         });
     }
 
+    /// <summary>A resort at level 5 with coins to spare, its nail studio built and its artist greeted.</summary>
+    static RotatableObject NailStudioAtLevel5()
+    {
+        Staging.SetLevel(5);
+        Staging.SetMoney(5000, 0);
+        var studio = Player.Build("NailArtist");
+        Player.GreetStaff();
+        return studio;
+    }
+
     /// <summary>
     /// A maker is offered ground beside the room its products are for, as the lessons ask ("Put it near Mia's studio"),
     /// however far the view is from it; and neither it nor a new room is offered ground under a tree's or a parasol's
@@ -283,10 +293,7 @@ public partial class BuildingJourneys
         using var game = Game.StartNew(new() { Tutorial = false });
         game.Do(() =>
         {
-            Staging.SetLevel(5);
-            Staging.SetMoney(5000, 0);
-            var studio = Player.Build("NailArtist");
-            Player.GreetStaff();
+            var studio = NailStudioAtLevel5();
             AssertUnderNoCrown(studio);
             Player.Look(studio.Centre + new Vector3(30, 0, 25));
             var maker = Player.StartPlacing("NailProductMaker");
@@ -324,10 +331,7 @@ public partial class BuildingJourneys
         using var game = Game.StartNew(new() { Tutorial = false });
         game.Do(() =>
         {
-            Staging.SetLevel(5);
-            Staging.SetMoney(5000, 0);
-            var studio = Player.Build("NailArtist");
-            Player.GreetStaff();
+            var studio = NailStudioAtLevel5();
             var first = Player.StartPlacing("NailProductMaker").position;
             Player.Click("Cancel");
             Player.Wait(.5);
