@@ -7,6 +7,20 @@ public sealed class GroundRenderer : Renderer
     const float ChunkSize = 6;
     const int MostPixelsKept = 40_000_000;
 
+    /// <summary>
+    /// How far beyond the view, in chunks, the chunks that a pan would show next are painted ahead: a quarter of one
+    /// on every side, and on a side that a pan heads for as far as it goes in <see cref="FramesAhead"/>, up to a whole
+    /// one, while it lasts and half a second after. A ring a whole chunk wide on every side was half again what the
+    /// view itself wanted, 30 MB at 3840 x 2160.
+    /// </summary>
+    const float RingReach = .25f,
+        HeadingReach = 1;
+
+    /// <summary>A sixth of a second: time enough to paint a chunk while the bakers are busy.</summary>
+    const int FramesAhead = 10;
+
+    const int FramesHeading = 30;
+
     /// <summary>Ten seconds: a chunk panned or zoomed away from for longer is given back, whatever the budget.</summary>
     const int FramesKept = 600;
 
@@ -31,6 +45,15 @@ public sealed class GroundRenderer : Renderer
     (float PixelsPerUnit, int Side) shown = (0, int.MaxValue);
     long pixelsKept;
     int frame;
+
+    /// <summary>The view's origin and zoom in the frame before, and which way it last moved along each axis, and until when.</summary>
+    Vector2 lastOrigin;
+    float lastPixelsPerUnit;
+    (int X, int Y) heading;
+    (int X, int Y) headingUntil;
+
+    /// <summary>How many chunks the view last moved a frame along each axis.</summary>
+    Vector2 speed;
 
     /// <param name="lawns">The tiles that can be built on, which are shown mown.</param>
     public GroundRenderer(Terrain terrain, IReadOnlyList<Rect> lawns) =>
@@ -60,11 +83,21 @@ public sealed class GroundRenderer : Renderer
         // What is in view is asked for first, then the ring round it, which only a pan shows: under a cover, such as the
         // loading screen, that waits for every picture asked, the ring is asked a second after the cover lifts, so
         // that it is not held beside the cover's pictures while they fade.
-        var ring = canvas.IsClipEmpty || ImagePainter.WasCoveredLately ? 0 : 1;
-        for (var margin = 0; margin <= ring; margin++)
-        for (var row = top - margin; row <= bottom + margin; row++)
-        for (var column = left - margin; column <= right + margin; column++)
+        var covered = canvas.IsClipEmpty || ImagePainter.WasCoveredLately;
+        FollowPan(view, side);
+        var (ringLeft, ringTop, ringRight, ringBottom) = (
+            Numbers.Floor(first.X - Reach(covered, -1, heading.X, headingUntil.X, speed.X)),
+            Numbers.Floor(first.Y - Reach(covered, -1, heading.Y, headingUntil.Y, speed.Y)),
+            Numbers.Floor(last.X + Reach(covered, 1, heading.X, headingUntil.X, speed.X)),
+            Numbers.Floor(last.Y + Reach(covered, 1, heading.Y, headingUntil.Y, speed.Y))
+        );
+        for (var row = top; row <= bottom; row++)
+        for (var column = left; column <= right; column++)
             Want(column, row, resolution);
+        for (var row = ringTop; row <= ringBottom; row++)
+        for (var column = ringLeft; column <= ringRight; column++)
+            if (row < top || row > bottom || column < left || column > right)
+                Want(column, row, resolution);
 
         // Under a cover, such as the loading screen, nothing is drawn: the chunks are painted on the picture threads
         // while the game goes on loading, and the cover waits for them before it lifts.
@@ -82,6 +115,26 @@ public sealed class GroundRenderer : Renderer
         else if (frame % (FramesKept / 4) == 0)
             DropUnwanted();
     }
+
+    /// <summary>Notes which way the view is panning: the chunks ahead of it come into view first.</summary>
+    void FollowPan(in WorldView view, float chunkPixels)
+    {
+        if (view.PixelsPerUnit == lastPixelsPerUnit)
+        {
+            var moved = (view.Origin - lastOrigin) / chunkPixels;
+            if (moved.X != 0)
+                (heading.X, headingUntil.X, speed.X) = (-Math.Sign(moved.X), frame + FramesHeading, Math.Abs(moved.X));
+            if (moved.Y != 0)
+                (heading.Y, headingUntil.Y, speed.Y) = (-Math.Sign(moved.Y), frame + FramesHeading, Math.Abs(moved.Y));
+        }
+        (lastOrigin, lastPixelsPerUnit) = (view.Origin, view.PixelsPerUnit);
+    }
+
+    /// <summary>How far the ring reaches on one side of the view, the side's direction given as -1 or 1.</summary>
+    float Reach(bool covered, int side, int heading, int headingUntil, float speed) =>
+        covered ? 0
+        : heading == side && frame <= headingUntil ? Math.Clamp(speed * FramesAhead, RingReach, HeadingReach)
+        : RingReach;
 
     /// <summary>
     /// A chunk's side in pixels: as drawn, at rest, or else the step that fits. At rest it is the widest a chunk is

@@ -80,6 +80,64 @@ public sealed class GroundTests
         Assert.Contains(GroundChunks(), chunk => !InView(chunk));
     }
 
+    [Fact]
+    public void At_rest_the_ground_is_painted_a_quarter_chunk_beyond_the_view_and_a_quick_pan_a_whole_chunk_ahead()
+    {
+        FreshView(7.5f);
+        var ground = new SceneObject("Island").Spawn().Add(new GroundRenderer(Square(40), []));
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        var camera = Camera.Main!.Owner;
+        var atRest = new WorldView(Camera.Main);
+        ground.Draw(surface.Canvas, atRest);
+        ground.Draw(surface.Canvas, atRest);
+        Bakery.WaitUntilIdle();
+        var (first, last) = Edges(atRest);
+        Assert.All(GroundChunks(), chunk =>
+            Assert.True(
+                chunk.Column >= Numbers.Floor(first.X - .25f)
+                    && chunk.Column <= Numbers.Floor(last.X + .25f)
+                    && chunk.Row >= Numbers.Floor(first.Y - .25f)
+                    && chunk.Row <= Numbers.Floor(last.Y + .25f),
+                $"chunk {chunk} at rest"
+            )
+        );
+
+        // Quickly along the screen's width, one way and then back the other.
+        foreach (var way in (float[])[1, -1])
+        {
+            var before = GroundChunks().ToHashSet();
+            for (var frame = 0; frame < 3; frame++)
+            {
+                camera.LocalPosition += way * new Vector3(2, 0, -2);
+                ground.Draw(surface.Canvas, new WorldView(Camera.Main));
+            }
+            Bakery.WaitUntilIdle();
+            var view = new WorldView(Camera.Main);
+            (first, last) = Edges(view);
+            var fresh = GroundChunks().Except(before).ToList();
+            var toTheRight = view.Origin.X < atRest.Origin.X;
+            atRest = view;
+            // Ahead of the pan, the whole chunk beyond the screen's edge; behind it, nothing new.
+            var ahead = toTheRight ? Numbers.Floor(last.X + 1) : Numbers.Floor(first.X - 1);
+            Assert.Contains(fresh, chunk => chunk.Column == ahead);
+            Assert.All(fresh, chunk =>
+                Assert.True(
+                    toTheRight
+                        ? chunk.Column >= Numbers.Floor(first.X - .25f)
+                        : chunk.Column <= Numbers.Floor(last.X + .25f),
+                    $"chunk {chunk} behind the pan"
+                )
+            );
+        }
+    }
+
+    /// <summary>The view's top left and bottom right corners, in chunks.</summary>
+    static (Vector2 First, Vector2 Last) Edges(WorldView view)
+    {
+        var side = 6 * view.PixelsPerUnit;
+        return (-view.Origin / side, (new Vector2(Width, Height) - view.Origin) / side);
+    }
+
     /// <summary>The places of the ground's chunks held, as their names give them.</summary>
     static IEnumerable<(int Column, int Row)> GroundChunks() =>
         Sprite
