@@ -113,6 +113,41 @@ public class SpriteTests : EngineTest
         ImagePainter.Retire(drawn);
     }
 
+    [Fact]
+    public void The_memory_a_scene_leaves_is_handed_back_once_after_its_pictures_go_and_the_bakers_are_done()
+    {
+        Scenes.Register("Handed back", _ => { });
+        var handedBack = 0;
+        Host.GiveBackFreedMemory = () => Interlocked.Increment(ref handedBack);
+        using var release = new ManualResetEventSlim();
+        try
+        {
+            Sprite.EndFrame();
+            Scenes.Load("Handed back");
+            Engine.Step();
+            // A baker still at work on the new scene holds it back.
+            Bakery.Add(() => release.Wait());
+            for (var frame = 0; frame < 200; frame++)
+                Sprite.EndFrame();
+            Thread.Sleep(100);
+            Assert.Equal(0, Volatile.Read(ref handedBack));
+            release.Set();
+            Bakery.WaitUntilIdle();
+            for (var frame = 0; frame < 30; frame++)
+                Sprite.EndFrame();
+            Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref handedBack) > 0, TimeSpan.FromSeconds(5)));
+            for (var frame = 0; frame < 1000; frame++)
+                Sprite.EndFrame();
+            Thread.Sleep(100);
+            Assert.Equal(1, Volatile.Read(ref handedBack));
+        }
+        finally
+        {
+            release.Set();
+            Host.GiveBackFreedMemory = null;
+        }
+    }
+
     [Theory]
     // Each copy 4 MB, on a screen of 8.3 MB: the two longest undrawn go.
     [InlineData(1920, 1080, new[] { false, false, true, true, true })]

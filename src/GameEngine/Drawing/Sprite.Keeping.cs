@@ -62,6 +62,15 @@ public sealed partial class Sprite
     static int frame;
     static int sceneChangedAt = -1;
 
+    /// <summary>
+    /// After a scene's pictures were given back, the frame from which the memory they leave is handed back to the
+    /// system, once the bakers are done with the new scene's or ten seconds on; -1 for none waiting.
+    /// </summary>
+    static int freedMemoryAt = -1;
+
+    const int FramesBeforeFreedMemory = 30,
+        MostFramesBeforeFreedMemory = 600;
+
     int lastUsed;
 
     /// <summary>The size of the picture held, as a share of the size it is made at.</summary>
@@ -346,6 +355,20 @@ public sealed partial class Sprite
                 }
             }
         if (afterScene)
+        {
             sceneChangedAt = -1;
+            if (freedMemoryAt < 0)
+                freedMemoryAt = frame + FramesBeforeFreedMemory;
+        }
+        else if (
+            freedMemoryAt >= 0
+            && frame >= freedMemoryAt
+            && (Bakery.Pending == 0 || frame >= freedMemoryAt + MostFramesBeforeFreedMemory)
+        )
+        {
+            freedMemoryAt = -1;
+            if (Host.GiveBackFreedMemory is { } giveBack)
+                ThreadPool.UnsafeQueueUserWorkItem(_ => Log.Guard(giveBack, "giving back freed memory"), null);
+        }
     }
 }

@@ -19,6 +19,12 @@ public static class Host
     public static IHostWindow Window { get; set; } = new NoWindow();
 
     /// <summary>
+    /// Hands back to the system the memory that the process's C library keeps after pictures are freed, where it keeps
+    /// it; run off the main thread, a moment after a scene's pictures were given back. Null where there is nothing to do.
+    /// </summary>
+    public static Action? GiveBackFreedMemory { get; set; }
+
+    /// <summary>
     /// Opens an absolute http or https address in the browser; anything else is refused. When no browser can be
     /// started, <paramref name="couldNotOpen"/> runs on the main thread, maybe a moment later.
     /// </summary>

@@ -203,6 +203,7 @@ sealed class BenchWindow : IDevCommand
         // of the resort's own at every size. The highest before them is kept, and counted again from after them.
         using (var beforeFloor = Process.GetCurrentProcess())
             peakBeforeFloor = beforeFloor.PeakWorkingSet64;
+        Print("pan_peak_mb", peakBeforeFloor / 1048576.0);
         var floorMs = Percentile.Of(Floor(window, 300, SpritesOnFloor, floorSplit), 0.95);
         Print("frame_ms", frameMs);
         frameSplit.Print("frame");
