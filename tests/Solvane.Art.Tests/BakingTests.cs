@@ -333,11 +333,11 @@ public sealed class BakingTests : IDisposable
             }
         }
 
-        // Left are the file's path, stream and inflater, and the wrappers of the images: some 1,130 bytes at the full
-        // size, 1,490 scaled; and the shadow's turn into the screen's order of colours, which draws it five times
-        // quicker: a bitmap, its image and two records copied, some 330 bytes more. A closure and its words, a boxed
-        // size, a view of the pixels for the picture and for its shadow and a record copied were 440 bytes more.
-        Assert.True(full < 1700 && scaled < 2050, $"{full} bytes at its full size, {scaled} scaled");
+        // Left are the file's handle and inflater, the pictures and the wrappers of their images: some 880 bytes at
+        // the full size, 1,240 scaled. The file's path written anew at each read, a file stream, and a bitmap made for
+        // each image were 410 bytes more; a closure and its words, a boxed size, a view of the pixels for the picture
+        // and for its shadow and a record copied 440 more before that.
+        Assert.True(full < 1000 && scaled < 1350, $"{full} bytes at its full size, {scaled} scaled");
     }
 
     static uint[] PixelsOf(SKImage image)

@@ -1,9 +1,11 @@
 using System.Buffers;
 using System.Buffers.Binary;
+using System.Collections.Concurrent;
 using System.IO.Compression;
 using System.Reflection;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
+using Microsoft.Win32.SafeHandles;
 
 namespace Solvane.Art;
 
@@ -191,8 +193,30 @@ public sealed class BakeCache(string folder, UInt128 codeVersion)
         return picture;
     }
 
-    /// <summary>Where a picture is kept, written as one string: a new guest's frames ask for some dozens.</summary>
+    /// <summary>
+    /// The paths of the pictures asked for, written once each: a guest's frames come back from the cache whenever
+    /// they turn or take up another loop, all the while the resort is at rest. Let go of all together once many.
+    /// </summary>
+    readonly ConcurrentDictionary<UInt128, string> paths = new();
+    int pathCount;
+
+    const int MostPaths = 8192;
+
+    /// <summary>Where a picture is kept.</summary>
     string PathOf(UInt128 fingerprint)
+    {
+        if (paths.TryGetValue(fingerprint, out var known))
+            return known;
+        if (Interlocked.Increment(ref pathCount) > MostPaths)
+        {
+            paths.Clear();
+            Interlocked.Exchange(ref pathCount, 0);
+        }
+        return paths.GetOrAdd(fingerprint, Compose(fingerprint));
+    }
+
+    /// <summary>Where a picture is kept, written as one string: a new guest's frames ask for some dozens.</summary>
+    string Compose(UInt128 fingerprint)
     {
         var between = folder.Length == 0 || Path.EndsInDirectorySeparator(folder) ? 0 : 1;
         return string.Create(
@@ -241,16 +265,63 @@ public sealed class BakeCache(string folder, UInt128 codeVersion)
 
     static BakedPicture? Read(string path)
     {
-        using var reading = new ZLibStream(
-            new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 0),
-            CompressionMode.Decompress
-        );
-        var picture = Read(reading);
-        // Reading on to the end is what makes the stream verify its checksum.
-        if (reading.ReadByte() < 0)
-            return picture;
-        picture.Dispose();
-        return null;
+        using var file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        var kept = keptFile ??= new();
+        kept.Open(file);
+        try
+        {
+            using var reading = new ZLibStream(kept, CompressionMode.Decompress, leaveOpen: true);
+            var picture = Read(reading);
+            // Reading on to the end is what makes the stream verify its checksum.
+            if (reading.ReadByte() < 0)
+                return picture;
+            picture.Dispose();
+            return null;
+        }
+        finally
+        {
+            kept.Open(null);
+        }
+    }
+
+    /// <summary>This thread's reader of kept files: a file stream made for each was 160 bytes of garbage.</summary>
+    [ThreadStatic]
+    static KeptFile? keptFile;
+
+    /// <summary>Reads a file from its start, through whichever handle it is given, with no buffer of its own.</summary>
+    sealed class KeptFile : Stream
+    {
+        SafeFileHandle? file;
+        long position;
+
+        public void Open(SafeFileHandle? file) => (this.file, position) = (file, 0);
+
+        public override int Read(Span<byte> buffer)
+        {
+            var read = RandomAccess.Read(file ?? throw new ObjectDisposedException(nameof(KeptFile)), buffer, position);
+            position += read;
+            return read;
+        }
+
+        public override int Read(byte[] buffer, int offset, int count) => Read(buffer.AsSpan(offset, count));
+
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => false;
+        public override long Length => throw new NotSupportedException();
+        public override long Position
+        {
+            get => position;
+            set => throw new NotSupportedException();
+        }
+
+        public override void Flush() { }
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }
 
     /// <summary>Four numbers of four bytes, low byte first, then the pixels, then a byte that says whether a shadow follows.</summary>

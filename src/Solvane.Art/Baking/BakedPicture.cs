@@ -75,11 +75,16 @@ sealed class BakedPicture(
                 (nint)pixels,
                 Width * sizeof(uint)
             );
+            // This thread's bitmap too, given new pixels for each picture and letting go of them once its image
+            // holds them: a bitmap made for each was 80 bytes of garbage at every picture read from the cache.
+            var ordered = ordering ??= new SKBitmap();
             try
             {
                 var info = new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-                using var ordered = new SKBitmap(info);
-                if (!view.ReadPixels(ordered.Info, ordered.GetPixels(), ordered.RowBytes, 0, 0))
+                if (
+                    !ordered.TryAllocPixels(info)
+                    || !view.ReadPixels(ordered.Info, ordered.GetPixels(), ordered.RowBytes, 0, 0)
+                )
                     return SKImage.FromPixelCopy(view);
                 // Shared with the image rather than copied.
                 ordered.SetImmutable();
@@ -87,6 +92,7 @@ sealed class BakedPicture(
             }
             finally
             {
+                ordered.Reset();
                 view.Reset();
             }
         }
@@ -94,6 +100,9 @@ sealed class BakedPicture(
 
     [ThreadStatic]
     static SKPixmap? pixmap;
+
+    [ThreadStatic]
+    static SKBitmap? ordering;
 
     /// <summary>The picture without its empty margins, but for one pixel that keeps its edges smooth when scaled.</summary>
     /// <param name="shadow">Given to the trimmed picture, which disposes of it.</param>
