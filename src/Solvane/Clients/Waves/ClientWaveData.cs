@@ -50,9 +50,20 @@ public class ClientWaveData
             wave.ResetNumberPerCurrentLevel();
     }
 
-    /// <summary>The room types whose client is due. Every running timer is announced on the way.</summary>
-    public List<TreatmentRoomType> GetAllAvailableWaves(int now) =>
-        [.. waves.Keys.ToList().Where(type => UpdateWaveAwailableAdTimer(type, now))];
+    /// <summary>
+    /// The room types whose client is due. Every running timer is announced on the way. Asked twice a second, it goes
+    /// through the records by their place rather than through a copy of their types and a filter over it, and makes
+    /// its list only once a client is due: those were some 500 bytes of garbage a second in a resort at rest.
+    /// </summary>
+    public List<TreatmentRoomType> GetAllAvailableWaves(int now)
+    {
+        List<TreatmentRoomType>? due = null;
+        // By place, over the records there were when asked, as a handler of an announced timer may add a type's.
+        for (int i = 0, count = waves.Count; i < count && i < waves.Count; i++)
+            if (waves.GetAt(i).Key is var type && UpdateWaveAwailableAdTimer(type, now))
+                (due ??= []).Add(type);
+        return due ?? [];
+    }
 
     /// <summary>Announces the type's timer if it is running, and answers whether it has run out.</summary>
     public bool UpdateWaveAwailableAdTimer(TreatmentRoomType type, int now)

@@ -29,6 +29,21 @@ public sealed partial class TimeOffer
 
     public string GetKey() => $"{GetTreeCode()}_{GetID()}";
 
+    /// <summary>
+    /// Whether the other offer's <see cref="GetKey"/> is this one's, found without writing either as a string: the
+    /// badges' timers ask it of every offer each second.
+    /// </summary>
+    public bool HasKeyOf(TimeOffer other)
+    {
+        Span<char> mine = stackalloc char[128],
+            theirs = stackalloc char[128];
+        return
+            mine.TryWrite($"{GetTreeCode()}_{GetID()}", out var length)
+            && theirs.TryWrite($"{other.GetTreeCode()}_{other.GetID()}", out var otherLength)
+            ? mine[..length].SequenceEqual(theirs[..otherLength])
+            : GetKey() == other.GetKey();
+    }
+
     public bool IsEndless() => deltaData?.endless == true;
 
     public DeltaCampaignParamData.AccessPoint GetAccessPoint() =>

@@ -215,13 +215,13 @@ public class TimeOfferBadgeController : SceneSingleton<TimeOfferBadgeController>
             return;
         if (
             currentTimeOffer is { } shown
-            && shown.GetKey() == offer.GetKey()
+            && shown.HasKeyOf(offer)
             && offer.GetAccessPoint() == TimeOffer.DeltaCampaignParamData.AccessPoint.CarouselBadge
         )
             hud.UpdateTimedOfferTime((long)secondsLeft);
         if (
             currentPromoOffer is { } promo
-            && promo.GetKey() == offer.GetKey()
+            && promo.HasKeyOf(offer)
             && offer.GetAccessPoint() == TimeOffer.DeltaCampaignParamData.AccessPoint.PromoOfferBadge
         )
             hud.UpdatePromoOfferTime((long)secondsLeft);

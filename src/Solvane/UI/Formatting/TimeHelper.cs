@@ -41,18 +41,20 @@ public static class TimeHelper
     public static string GetFormattedShortTime(long seconds, int maxTimeStringPart)
     {
         var (time, units) = (TimeSpan.FromSeconds(Math.Max(0, seconds)), Short);
-        string[] parts =
+        // Only the parts shown are written, one after the other: the timers of the offers ask every second, and every
+        // part written, an array of them and the filters over it were garbage each time.
+        Span<(int Amount, string Unit)> parts =
         [
-            Part(time.Days, units.Day),
-            Part(time.Hours, units.Hour),
-            Part(time.Minutes, units.Minute),
-            Part(time.Seconds, units.Second),
+            (time.Days, units.Day),
+            (time.Hours, units.Hour),
+            (time.Minutes, units.Minute),
+            (time.Seconds, units.Second),
         ];
-        return OrOneSecond(
-            string.Concat(parts.Where(part => part != "").Take(Math.Max(1, maxTimeStringPart))),
-            units,
-            couldBeEmpty: false
-        );
+        var (text, left) = ("", Math.Max(1, maxTimeStringPart));
+        foreach (var (amount, unit) in parts)
+            if (amount != 0 && left-- > 0)
+                text += Unit(amount, unit);
+        return OrOneSecond(text, units, couldBeEmpty: false);
     }
 
     public static int HourToSec(int hours) => hours * SecondsPerHour;

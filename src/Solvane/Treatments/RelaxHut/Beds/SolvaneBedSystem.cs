@@ -71,12 +71,24 @@ public partial class SolvaneBedSystem : Component
     {
         if (Beds is not { Count: > 0 })
             return;
-        foreach (var bed in Beds.ToList())
-        {
+        // Through a copy kept from second to second, as a tick may change the beds, and guarded here rather than
+        // through a callback: a new copy and a closure for each bed were garbage every second of a resort at rest.
+        ticking.Clear();
+        ticking.AddRange(Beds);
+        foreach (var bed in ticking)
             if (bed != null)
-                Log.Guard(() => Tick(bed), "a relax hut's bed");
-        }
+                try
+                {
+                    Tick(bed);
+                }
+                catch (Exception error)
+                {
+                    Log.Unhandled(error, "a relax hut's bed");
+                }
+        ticking.Clear();
     }
+
+    readonly List<SolvaneBed> ticking = [];
 
     /// <summary>
     /// Puts the client in the hut's bed and counts that bed's second at once. Only that bed's: the guests of the other
