@@ -214,28 +214,47 @@ public sealed partial class Sprite
     /// <param name="fromFull">Made from the picture at its full size even when smaller, rather than from the one held.</param>
     void Resize(float wanted, bool fromFull = false)
     {
-        SpriteImage source;
-        float from;
-        var shrinks = false;
         lock (gate)
         {
             if (resizing || baking || released || made is null || (wanted == share && (this.fromFull || !fromFull)))
                 return;
-            shrinks = wanted < share && !fromFull;
-            (source, from, resizing, nextShare, nextFromFull) = (made, share, true, wanted, !shrinks);
+            var shrinks = wanted < share && !fromFull;
+            (resizedFrom, resizedShare, resizing, nextShare, nextFromFull) = (made, share, true, wanted, !shrinks);
         }
-        Bakery.Add(
-            () =>
-            {
-                SpriteImage? image = null;
-                Log.Guard(() => image = shrinks ? Scaled(source, wanted / from) : Remade(wanted), $"sizing {Name}");
-                lock (gate)
-                    next = image;
-                resized.Enqueue(this);
-            },
-            mayPopIn: true
-        );
+        Bakery.Add(resizeJob ??= Resized, mayPopIn: true);
     }
+
+    /// <summary>
+    /// Makes the picture at <see cref="nextShare"/>, on a baking thread: one job a sprite, made once, as a size is asked
+    /// for again and again while the resort is at rest; two closures and a name for the log were garbage each time.
+    /// </summary>
+    void Resized()
+    {
+        SpriteImage source;
+        float from,
+            wanted;
+        bool shrinks;
+        lock (gate)
+            (source, from, wanted, shrinks) = (resizedFrom!, resizedShare, nextShare, !nextFromFull);
+        SpriteImage? image = null;
+        try
+        {
+            image = shrinks ? Scaled(source, wanted / from) : Remade(wanted);
+        }
+        catch (Exception error)
+        {
+            Log.Unhandled(error, $"sizing {Name}");
+        }
+        lock (gate)
+            (next, resizedFrom) = (image, null);
+        resized.Enqueue(this);
+    }
+
+    Action? resizeJob;
+
+    /// <summary>The picture held when the size was asked for, and its share, while it is being resized.</summary>
+    SpriteImage? resizedFrom;
+    float resizedShare;
 
     /// <summary>Made afresh and scaled; on a baking thread.</summary>
     SpriteImage Remade(float wanted)
