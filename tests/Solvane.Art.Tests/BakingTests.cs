@@ -137,6 +137,35 @@ public sealed class BakingTests : IDisposable
     }
 
     [Fact]
+    public void A_view_that_keeps_only_depths_sees_every_depth_that_a_whole_view_sees_and_refuses_to_name_hits()
+    {
+        var model = ArtLibrary.Entry("HotTub").Dressed(new());
+        var solids = model.Solids.ToArray();
+        var lens = Lens.Along(new(-1, -1.4f, -.6f));
+        const float Scale = 40;
+        var area = DepthView.Cover(lens.Bounds([.. solids.SelectMany(solid => solid.Corners())]), Scale);
+        using var whole = new DepthView(solids, lens, area, Scale);
+        using var depthsOnly = new DepthView();
+        depthsOnly.Renew(solids, lens, area, Scale, holdsHits: false);
+
+        var hit = 0;
+        for (var y = 0; y < whole.Height; y++)
+        for (var x = 0; x < whole.Width; x++)
+        {
+            Assert.Equal(whole.DepthAt(x, y), depthsOnly.DepthAt(x, y));
+            if (whole.HitAt(x, y) != DepthView.Nothing)
+                hit++;
+        }
+        Assert.True(hit > whole.Width * whole.Height / 4, $"{hit} of {whole.Width * whole.Height} samples hit.");
+        Assert.Throws<InvalidOperationException>(() => depthsOnly.HitAt(0, 0));
+        Assert.Throws<InvalidOperationException>(() => depthsOnly.Silhouette());
+
+        // Renewed as a whole view again, it names hits as before.
+        depthsOnly.Renew(solids, lens, area, Scale);
+        Assert.Equal(whole.Silhouette(), depthsOnly.Silhouette());
+    }
+
+    [Fact]
     public void Baking_lends_the_copies_of_the_solids_and_keeps_its_baker_instead_of_leaving_them_behind()
     {
         // The staff and the client of a tub, against the tub: some three hundred solids; and the tub as an icon.

@@ -141,10 +141,10 @@ sealed class Baker : IDisposable
         var sun = Lens.Along(-shot.ToSun);
         var sunScale = scale * .75f;
         var sunArea = DepthView.Cover(sun.Bounds(corners.AsSpan()), sunScale);
-        subjectFromSun.Renew(subject, sun, sunArea, sunScale);
+        subjectFromSun.Renew(subject, sun, sunArea, sunScale, holdsHits: false);
         hasBackdrop = !shot.Backdrop.IsEmpty;
         if (hasBackdrop)
-            backdropFromSun.Renew(all[subject.Count..], sun, sunArea, sunScale);
+            backdropFromSun.Renew(all[subject.Count..], sun, sunArea, sunScale, holdsHits: false);
     }
 
     /// <summary>Ends the shot: its samples are freed, and what it lent given back.</summary>
@@ -198,7 +198,7 @@ sealed class Baker : IDisposable
             SKRect.Inflate(shot.Lens.Bounds(cornersAndShadows.AsSpan(corners.Count)), .15f, .15f),
             Shot.ShadowPixelsPerUnit
         );
-        ground.Renew(ArraySegment<Solid>.Empty, shot.Lens, area, Shot.ShadowPixelsPerUnit);
+        ground.RenewEmpty(shot.Lens, area, Shot.ShadowPixelsPerUnit);
         using (ground)
         using (var shadow = BakedPicture.Drawn(area, groundShadowAt))
             return shadow.Trimmed();

@@ -41,6 +41,9 @@ sealed class DepthView : IDisposable
     readonly NativeBuffer<int> hits = new();
     int stride;
 
+    /// <summary>Whether the view keeps which solid each sample hit, beside its depth: a view from the sun needs only depths.</summary>
+    bool holdsHits;
+
     // A segment, not a list, as a list would be a segment boxed for each view: four of them a picture.
     ArraySegment<Solid> solids;
 
@@ -71,8 +74,19 @@ sealed class DepthView : IDisposable
     internal DepthView() { }
 
     /// <summary>Makes this view, disposed of or new, the view that the constructor of the same arguments makes.</summary>
-    internal void Renew(ArraySegment<Solid> solids, Lens lens, SKRectI area, float scale) =>
-        Renew(solids, lens, area, scale, area.Height, advance: true);
+    /// <param name="holdsHits">
+    /// Unset, the view keeps only how far each sample is, and <see cref="HitAt"/> and <see cref="Silhouette"/> must not
+    /// be asked: a baker's two views from the sun held megabytes of hits that nothing read.
+    /// </param>
+    internal void Renew(ArraySegment<Solid> solids, Lens lens, SKRectI area, float scale, bool holdsHits = true) =>
+        Renew(solids, lens, area, scale, area.Height, advance: true, holdsHits);
+
+    /// <summary>
+    /// Makes this view, disposed of or new, one of nothing that holds no samples, for where its points are alone: see
+    /// <see cref="PointAt"/>.
+    /// </summary>
+    internal void RenewEmpty(Lens lens, SKRectI area, float scale) =>
+        Renew(ArraySegment<Solid>.Empty, lens, area, scale, 0, advance: false, holdsHits: false);
 
     /// <summary>See the constructor of the same arguments.</summary>
     internal void Renew(
@@ -81,15 +95,17 @@ sealed class DepthView : IDisposable
         SKRectI area,
         float scale,
         int rowsHeld,
-        bool advance = false
+        bool advance = false,
+        bool holdsHits = true
     )
     {
         (Lens, Area, Scale, Width, Height) = (lens, area, scale, area.Width, area.Height);
         (top, bottom) = (0, 0);
         stride = Width + Lanes.Count;
         capacity = Math.Clamp(rowsHeld, 0, Height);
+        this.holdsHits = holdsHits;
         depths.Renew(stride * capacity, Far);
-        hits.Renew(stride * capacity, Nothing);
+        hits.Renew(holdsHits ? stride * capacity : 0, Nothing);
         this.solids = solids;
 
         // Near solids first, so that most rays towards the far ones end before they start. Solids as near as each other
@@ -122,10 +138,12 @@ sealed class DepthView : IDisposable
         if (kept > 0 && from > top)
         {
             depths.Span.Slice((from - top) * stride, kept * stride).CopyTo(depths.Span);
-            hits.Span.Slice((from - top) * stride, kept * stride).CopyTo(hits.Span);
+            if (holdsHits)
+                hits.Span.Slice((from - top) * stride, kept * stride).CopyTo(hits.Span);
         }
         depths.Span[(kept * stride)..].Fill(Far);
-        hits.Span[(kept * stride)..].Fill(Nothing);
+        if (holdsHits)
+            hits.Span[(kept * stride)..].Fill(Nothing);
         var traced = bottom;
         (top, bottom) = (from, to);
         foreach (var (_, index) in order.AsSpan(0, solids.Count))
@@ -158,7 +176,9 @@ sealed class DepthView : IDisposable
         );
 
     public int HitAt(int x, int y) =>
-        (uint)x < (uint)Width && (uint)y < (uint)Height ? hits[Held(y) * stride + x] : Nothing;
+        !holdsHits ? throw new InvalidOperationException("This view keeps no hits.")
+        : (uint)x < (uint)Width && (uint)y < (uint)Height ? hits[Held(y) * stride + x]
+        : Nothing;
 
     public float DepthAt(int x, int y) =>
         (uint)x < (uint)Width && (uint)y < (uint)Height ? depths[Held(y) * stride + x] : Far;
@@ -182,6 +202,8 @@ sealed class DepthView : IDisposable
     /// <summary>The bounds, in units, of everything that was hit.</summary>
     public SKRect Silhouette()
     {
+        if (!holdsHits)
+            throw new InvalidOperationException("This view keeps no hits.");
         var (left, first, right, last) = Extent.Of<int>(hits.Span, Width, bottom - top, stride, Nothing);
         return new(
             (Area.Left + left) / Scale,
@@ -252,7 +274,10 @@ sealed class DepthView : IDisposable
                 if (landed == Vector<int>.Zero)
                     continue;
                 Vector.ConditionalSelect(landed, depth, known).CopyTo(nearest[at..]);
-                Vector.ConditionalSelect(landed, Vector.Create(index), new Vector<int>(hit[at..])).CopyTo(hit[at..]);
+                if (holdsHits)
+                    Vector
+                        .ConditionalSelect(landed, Vector.Create(index), new Vector<int>(hit[at..]))
+                        .CopyTo(hit[at..]);
             }
         }
     }
