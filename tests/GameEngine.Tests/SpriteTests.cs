@@ -744,9 +744,10 @@ public class SpriteTests : EngineTest
         Assert.NotNull(resort.Get());
         Sprite.EndFrame();
 
-        // The screen's own picture goes a second after it closes, not a minute; the resort's, drawn since, stays.
+        // The screen's own picture goes a quarter of a second after it closes, not a minute; the resort's, drawn
+        // since, stays.
         Sprite.GiveBackWhatGoesUnasked();
-        for (var frame = 0; frame < 75; frame++)
+        for (var frame = 0; frame < 30; frame++)
         {
             Assert.NotNull(resort.TryGet());
             Sprite.EndFrame();

@@ -16,8 +16,13 @@ public sealed partial class Sprite
     /// </summary>
     const int FramesKept = 3600;
 
-    /// <summary>A second after a scene comes, whatever it has not asked for is given back: the scene before's.</summary>
-    const int FramesAfterSceneChange = 60;
+    /// <summary>
+    /// A quarter of a second after a scene comes, whatever it has not asked for is given back: the scene before's. Its
+    /// first frame, drawn under the loading screen, asks for all it shows; held a second, a visit's loading screen held
+    /// the resort at home beside the neighbour's pictures being made, and fifty visits at 3840 x 2160 peaked at
+    /// 434-441 MB, against 429-430 with a quarter, for which a way home reads its pictures back some 60 ms longer.
+    /// </summary>
+    const int FramesAfterSceneChange = 15;
 
     /// <summary>
     /// A picture is made smaller once it has been drawn smaller for five seconds, so that a zoom does not: to the size
@@ -97,7 +102,7 @@ public sealed partial class Sprite
     static Sprite() => Scenes.Loaded += _ => sceneChangedAt = frame;
 
     /// <summary>
-    /// Gives back, a second from now, whatever nothing asks for meanwhile, as after a scene change: for a screen that
+    /// Gives back, a quarter of a second from now, whatever nothing asks for meanwhile, as after a scene change: for a screen that
     /// covered the world as it closes, such as the loading screen, whose own pictures would be held a minute more while
     /// the resort they covered is looked round. Main thread only.
     /// </summary>

@@ -17,9 +17,11 @@ sealed class Baker : IDisposable
     /// <summary>
     /// The samples from the camera that a bake takes at once, in a band of whole rows, beside the rows round it that the
     /// contact shade reaches into: a large building's picture held twenty megabytes of samples, and the largest of a
-    /// first start forty, where a band holds two or three. Each row is traced once, as the band moves down over it.
+    /// first start forty, where a band holds one or two. Each row is traced once, as the band moves down over it. Twice
+    /// as many, six bakers making a neighbour's pictures under a visit's loading screen peaked some 5 MB higher at
+    /// 3840 x 2160, and the visit was no quicker.
     /// </summary>
-    internal const int SamplesInBand = 1 << 18;
+    internal const int SamplesInBand = 1 << 17;
 
     static readonly Vector3 Sunlight = new(.53f, .47f, .35f),
         Skylight = new(.63f, .66f, .78f),

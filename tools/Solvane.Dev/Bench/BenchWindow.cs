@@ -368,19 +368,26 @@ sealed class BenchWindow : IDevCommand
     static void Visit(GameWindow window)
     {
         string[] hosts = [.. Neighbourhood.All.Select(neighbour => neighbour.saveId), CognitoEntry.duravoID];
+        var longest = 0.0;
+        var began = Stopwatch.GetTimestamp();
         for (var visit = 0; visit < Visits; visit++)
         {
             var host = hosts[visit % hosts.Length];
+            var asked = Stopwatch.GetTimestamp();
             if (host == CognitoEntry.duravoID)
                 VisitingController.VisitDuravoSolvane();
             else
                 VisitingController.Visit(host, false);
             FramesUntil(window, () => Visiting(host), $"the visit to {host}");
+            longest = Math.Max(longest, Stopwatch.GetElapsedTime(asked).TotalMilliseconds);
             for (var frame = 0; frame < 30; frame++)
                 Frame(window);
             VisitingController.Restore();
             FramesUntil(window, AtHome, $"the way home from {host}");
         }
+        // The longest wait for a neighbour's resort: a first visit, whose pictures the cache does not yet hold.
+        Print("visit_longest_ms", longest);
+        Print("visits_s", Stopwatch.GetElapsedTime(began).TotalSeconds);
     }
 
     static bool Visiting(string host) => VisitingController.IsSettledVisiting(host);
